@@ -1,0 +1,9 @@
+namespace Veritale.Scripts;
+
+/// <summary>Edition 1's part of the table of scenes.</summary>
+public static class Edition1
+{
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+    ];
+}

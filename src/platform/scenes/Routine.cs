@@ -1,0 +1,52 @@
+namespace Veritale.Platform;
+
+/// <summary>What a routine yields to pause itself.</summary>
+public sealed class Wait
+{
+    Wait(Func<Action, Timer> schedule, Func<bool>? isOver = null) => (Schedule, IsOver) = (schedule, isOver);
+
+    public static Wait NextFrame { get; } = Seconds(0);
+    public static Wait EndOfFrame { get; } = new(Clock.AtEndOfFrame);
+
+    internal Func<Action, Timer> Schedule { get; }
+    internal Func<bool>? IsOver { get; }
+
+    public static Wait Seconds(float seconds) => new(resume => Clock.After(seconds, resume));
+
+    public static Wait UnscaledSeconds(float seconds) => new(resume => Clock.After(seconds, resume, unscaled: true));
+
+    public static Wait Until(Func<bool> condition) => new(NextFrame.Schedule, condition);
+
+    public static Wait For(Task task) => Until(() => task.IsCompleted);
+}
+
+/// <summary>Frame-stepped work of one node. Unlike a task, it stops when the node is hidden, pooled or destroyed.</summary>
+public sealed class Routine
+{
+    readonly IEnumerator<Wait> steps;
+    Timer? pending;
+
+    internal Routine(IEnumerable<Wait> steps) => this.steps = steps.GetEnumerator();
+
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        IsRunning = false;
+        pending?.Cancel();
+    }
+
+    internal void Step()
+    {
+        var goesOn = false;
+        Game.Guard(() => goesOn = IsRunning && steps.MoveNext());
+        if (goesOn && IsRunning) Await(steps.Current);
+        else IsRunning = false;
+    }
+
+    void Await(Wait wait) => pending = wait.Schedule(() =>
+    {
+        if (wait.IsOver?.Invoke() ?? true) Step();
+        else Await(wait);
+    });
+}

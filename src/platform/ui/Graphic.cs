@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Veritale.Platform;
+
+/// <summary>A node that draws in a colour.</summary>
+public abstract class Graphic : Node
+{
+    [ThreadStatic] static SKPaint? sharedPaint;
+
+    public virtual Color Color { get; set => Change(ref field, value); }
+
+    /// <summary>A smoothing paint of one colour, valid until the next call.</summary>
+    protected internal static SKPaint Paint(Color color, float alpha)
+    {
+        var paint = sharedPaint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.ToSkia(alpha);
+        return paint;
+    }
+}
+
+public enum Shape
+{
+    Rectangle,
+
+    /// <summary>Corners as round as the size allows: a circle in a square, else a pill.</summary>
+    Circle,
+}
+
+public enum FillMethod { FromLeft, FromRight, FromBottom, Clockwise }
+
+/// <param name="Drop">How far below the shape it falls.</param>
+public readonly record struct Shadow(Color Color, float Blur, float Drop = 0);
+
+/// <summary>A line along the inside of an outline, or around the glyphs of a text.</summary>
+public readonly record struct Stroke(Color Color, float Width);
+
+/// <summary>A graphic with a rounded outline, which can cast a shadow, have a border and be partly filled.</summary>
+public abstract class Shaped : Graphic
+{
+    [ThreadStatic] static SKRoundRect? sharedOutline;
+
+    public Shape Shape { get; set => Change(ref field, value); }
+    public Corners Radius { get; set => Change(ref field, value); }
+    public Shadow Shadow { get; set => Change(ref field, value); }
+    public Stroke Border { get; set => Change(ref field, value); }
+
+    /// <summary>How much of the graphic shows, from 0 to 1.</summary>
+    public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    public FillMethod FillMethod { get; set => Change(ref field, value); }
+
+    protected bool IsRounded => Shape == Shape.Circle || Radius != default;
+
+    protected abstract void DrawInside(SKCanvas canvas, SKRect area, float alpha);
+
+    protected override void Draw(SKCanvas canvas, SKRect area, float alpha)
+    {
+        if (FillAmount <= 0) return;
+        var state = canvas.Save();
+        if (FillAmount < 1) ClipToFill(canvas, area);
+        if (Shadow.Color.A > 0) DrawShadow(canvas, area, alpha);
+        DrawInside(canvas, area, alpha);
+        if (Border.Width > 0)
+        {
+            var paint = Paint(Border.Color, alpha);
+            paint.IsStroke = true;
+            paint.StrokeWidth = Border.Width;
+            var line = Outline(area);
+            line.Deflate(Border.Width / 2, Border.Width / 2);
+            canvas.DrawRoundRect(line, paint);
+        }
+
+        canvas.RestoreToCount(state);
+    }
+
+    protected override void ClipToOutline(SKCanvas canvas, SKRect area) => canvas.ClipRoundRect(Outline(area), antialias: IsRounded);
+
+    /// <summary>Square edges are not smoothed, so that no seam shows between neighbours.</summary>
+    protected void FillOutline(SKCanvas canvas, SKRect area, SKPaint paint)
+    {
+        paint.IsAntialias = IsRounded || canvas.TotalMatrix.SkewX != 0;
+        if (IsRounded) canvas.DrawRoundRect(Outline(area), paint);
+        else canvas.DrawRect(area, paint);
+    }
+
+    SKRoundRect Outline(SKRect area)
+    {
+        var outline = sharedOutline ??= new SKRoundRect();
+        var (a, b, c, d) = Shape == Shape.Circle ? (Corners)(Math.Min(area.Width, area.Height) / 2) : Radius;
+        outline.SetRectRadii(area, (ReadOnlySpan<SKPoint>)[new(a, a), new(b, b), new(c, c), new(d, d)]);
+        return outline;
+    }
+
+    void DrawShadow(SKCanvas canvas, SKRect area, float alpha)
+    {
+        using var blur = Shadow.Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow.Blur / 2) : null;
+        var paint = Paint(Shadow.Color, alpha);
+        paint.MaskFilter = blur;
+        area.Offset(0, Shadow.Drop);
+        canvas.DrawRoundRect(Outline(area), paint);
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect area)
+    {
+        switch (FillMethod)
+        {
+            case FillMethod.FromLeft:
+                canvas.ClipRect(area with { Right = area.Width * FillAmount });
+                break;
+            case FillMethod.FromRight:
+                canvas.ClipRect(area with { Left = area.Width * (1 - FillAmount) });
+                break;
+            case FillMethod.FromBottom:
+                canvas.ClipRect(area with { Top = area.Height * (1 - FillAmount) });
+                break;
+            case FillMethod.Clockwise:
+                using (var wedge = new SKPathBuilder())
+                {
+                    wedge.MoveTo(area.MidX, area.MidY);
+                    wedge.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, 360 * FillAmount, forceMoveTo: false);
+                    using var path = wedge.Detach();
+                    canvas.ClipPath(path, antialias: true);
+                }
+
+                break;
+        }
+    }
+}

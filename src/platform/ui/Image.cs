@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Veritale.Platform;
+
+public enum ImageMode
+{
+    /// <summary>Stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Whole and undistorted, as large as fits.</summary>
+    Contain,
+
+    /// <summary>Undistorted, cropped to cover the rectangle.</summary>
+    Cover,
+
+    /// <summary>Stretched in the middle only; see <see cref="Image.Slices"/>.</summary>
+    Sliced,
+
+    /// <summary>Repeated at native size.</summary>
+    Tiled,
+}
+
+/// <summary>Shows a picture, tinted by its colour. Its preferred height keeps the picture's aspect.</summary>
+public class Image : Shaped
+{
+    public Image() => Color = Color.White;
+
+    /// <summary>A picture that has been released reads as none.</summary>
+    public Sprite? Sprite
+    {
+        get => field is { IsReleased: false } ? field : null;
+        set
+        {
+            if (field?.Size == value?.Size) Change(ref field, value);
+            else Resize(ref field, value);
+        }
+    }
+
+    public ImageMode Mode { get; set => Change(ref field, value); }
+
+    /// <summary>The edges, in the picture's pixels, that <see cref="ImageMode.Sliced"/> does not stretch.</summary>
+    public Insets Slices { get; set => Change(ref field, value); }
+
+    /// <summary>Fills the outline while there is no picture.</summary>
+    public Color Placeholder { get; set => Change(ref field, value); }
+
+    public void SetNativeSize()
+    {
+        if (Sprite is not { } sprite) return;
+        var anchor = (AnchorMin + AnchorMax) / 2;
+        Place = new Place(anchor, anchor, Pivot, Position, sprite.Size);
+    }
+
+    protected override float MeasureWidth() => Sprite?.Size.X ?? 0;
+
+    protected override float MeasureHeight(float atWidth) => Sprite is { } sprite ? atWidth * sprite.Size.Y / sprite.Size.X : 0;
+
+    protected override void DrawInside(SKCanvas canvas, SKRect area, float alpha)
+    {
+        if (Sprite is not { IsReleased: false } sprite)
+        {
+            if (Placeholder.A > 0) FillOutline(canvas, area, Paint(Placeholder, alpha));
+            return;
+        }
+
+        var opaque = Color.WithAlpha(1);
+        using var tint = opaque == Color.White ? null : SKColorFilter.CreateBlendMode(opaque.ToSkia(), SKBlendMode.Modulate);
+        var paint = Paint(Color.White, alpha * Color.A);
+        paint.ColorFilter = tint;
+        if (Mode == ImageMode.Sliced)
+        {
+            var middle = new SKRect(Slices.Left, Slices.Top, sprite.Size.X - Slices.Right, sprite.Size.Y - Slices.Bottom);
+            canvas.DrawImageNinePatch(sprite.Pixels, SKRectI.Round(middle), area, SKFilterMode.Linear, paint);
+            return;
+        }
+
+        var target = TargetOf(sprite.Size, area);
+        var edge = Mode == ImageMode.Tiled ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        var placing = SKMatrix.CreateScaleTranslation(target.Width / sprite.Size.X, target.Height / sprite.Size.Y, target.Left, target.Top);
+        using var shader = sprite.Pixels.ToShader(edge, edge, sprite.Sampling, placing);
+        paint.Shader = shader;
+        FillOutline(canvas, Mode == ImageMode.Contain ? target : area, paint);
+    }
+
+    SKRect TargetOf(Vector2 picture, SKRect area) => Mode switch
+    {
+        ImageMode.Contain => area.AspectFit(new SKSize(picture.X, picture.Y)),
+        ImageMode.Cover => area.AspectFill(new SKSize(picture.X, picture.Y)),
+        ImageMode.Tiled => SKRect.Create(picture.X, picture.Y),
+        _ => area,
+    };
+}
