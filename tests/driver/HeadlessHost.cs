@@ -26,6 +26,12 @@ public sealed class HeadlessHost(int seed = 1) : IHost, ILog, IDevice
     public List<string> AlertTitles { get; } = [];
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Null by default: a machine without a sound card.</summary>
+    public IAudioDevice? Audio { get; set; }
+
+    /// <summary>What <see cref="OpenCamera"/> gives; null by default.</summary>
+    public Func<ICamera?> Camera { get; set; } = () => null;
+
     ILog IHost.Log => this;
     IDevice IHost.Device => this;
 
@@ -49,4 +55,6 @@ public sealed class HeadlessHost(int seed = 1) : IHost, ILog, IDevice
     }
 
     public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+
+    public Task<ICamera?> OpenCamera() => Task.FromResult(Camera());
 }

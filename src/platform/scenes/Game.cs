@@ -108,6 +108,7 @@ public sealed partial class Game : IDisposable
         requestedScene = null;
         Pointer.Forget();
         Scene = new Scene(this, definition);
+        if (definition.Name.Length > 0) Log.Info($"Scene: {definition.Name}");
         Scene.Lifetime.Enter();
         Scene.FitTo(Host.ScreenSize);
         Guard(Scene.Build);

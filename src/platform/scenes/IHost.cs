@@ -15,6 +15,9 @@ public interface IHost
     ILog Log { get; }
     IDevice Device { get; }
 
+    /// <summary>Null when the machine has no sound card that could be opened.</summary>
+    IAudioDevice? Audio { get; }
+
     /// <summary>Shows a new frame, which <paramref name="paint"/> draws.</summary>
     void Present(Action<SKCanvas> paint);
 
@@ -37,6 +40,9 @@ public interface IDevice
     Task<int> Alert(string title, string message, string firstButton, string secondButton);
 
     void OpenUrl(Uri url);
+
+    /// <summary>Asks for the camera. Null when there is none or the player refused it.</summary>
+    Task<ICamera?> OpenCamera();
 }
 
 /// <param name="Level">From 0 to 1.</param>
