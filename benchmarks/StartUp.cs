@@ -54,14 +54,14 @@ static class StartUp
 
     static bool LogNames(string folder)
     {
-        foreach (var file in Directory.EnumerateFiles(folder, "*.log", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
             try
             {
                 using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
                 if (reader.ReadToEnd().Contains(Signal, StringComparison.Ordinal)) return true;
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
             }
         }
