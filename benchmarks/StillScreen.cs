@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Veritale.Benchmarks;
 
-/// <summary>An unchanged screen, run by a loop that sleeps as long as the game lets it, as the window's loop does.</summary>
+/// <summary>
+/// An unchanged screen with a step that polls the keys, as a game scene's manager does, run by a loop that sleeps as long
+/// as the game lets it, as the window's loop does.
+/// </summary>
 static class StillScreen
 {
     public static (int Frames, double CpuPercent) Measure(TimeSpan length)
@@ -12,7 +15,7 @@ static class StillScreen
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(540, 960));
         host.Canvas = surface.Canvas;
         using var picture = BareFrame.Picture();
-        using var game = new Game(host, new Settings { DataFolder = folder.Path }, [new("Still", () => BareFrame.Build(picture))]);
+        using var game = new Game(host, new Settings { DataFolder = folder.Path }, [new("Still", () => [.. BareFrame.Build(picture), new Poller()])]);
         Scenes.Load("Still");
 
         // Let the scene open and settle before counting.
@@ -34,6 +37,16 @@ static class StillScreen
             last = now;
             slept = Math.Min(game.IdleSeconds, (until - clock.Elapsed).TotalSeconds);
             if (slept > 0) Thread.Sleep(TimeSpan.FromSeconds(slept));
+        }
+    }
+
+    sealed class Poller : Node, IUpdatable
+    {
+        public int Presses { get; private set; }
+
+        public void Update()
+        {
+            if (Input.WasPressed(Key.Space)) Presses++;
         }
     }
 }
