@@ -26,8 +26,9 @@ sealed class JsonContracts : DefaultContractResolver
         contract.CreatorParameters.Clear();
         foreach (var parameter in CreateConstructorParameters(constructor, contract.Properties))
         {
-            Tidy(parameter);
-            contract.CreatorParameters.Add(parameter);
+            // A parameter takes the converter of the member it fills, which for a read-only member passes over its value.
+            if (parameter.Converter is ReadOnly readOnly) parameter.Converter = readOnly.Inner;
+            contract.CreatorParameters.Add(Typed(parameter));
         }
         return contract;
     }
@@ -51,8 +52,37 @@ sealed class JsonContracts : DefaultContractResolver
 
     static JsonProperty Tidy(JsonProperty property)
     {
+        Typed(property);
+        // What the code only reads comes from JSON through the constructor alone; a list it made itself is never filled again.
+        if (!property.Writable) property.Converter = new ReadOnly(property.Converter ?? OwnConverter(property.PropertyType));
+        return property;
+    }
+
+    static JsonConverter? OwnConverter(Type? type) =>
+        type?.GetCustomAttribute<JsonConverterAttribute>() is { } own ? (JsonConverter?)Activator.CreateInstance(own.ConverterType) : null;
+
+    static JsonProperty Typed(JsonProperty property)
+    {
         if (property.PropertyType == typeof(object)) property.Converter = JsonAny.Instance;
         if (typeof(Delegate).IsAssignableFrom(property.PropertyType)) property.Ignored = true;
         return property;
+    }
+
+    /// <summary>Passes over the member's JSON on reading, and writes it as it would be written without this.</summary>
+    sealed class ReadOnly(JsonConverter? writer) : JsonConverter
+    {
+        public JsonConverter? Inner => writer;
+
+        public override bool CanWrite => writer?.CanWrite == true;
+
+        public override bool CanConvert(Type objectType) => true;
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+        {
+            reader.Skip();
+            return null;
+        }
+
+        public override void WriteJson(JsonWriter json, object? value, JsonSerializer serializer) => writer!.WriteJson(json, value, serializer);
     }
 }

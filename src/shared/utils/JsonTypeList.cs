@@ -54,7 +54,8 @@ public sealed class JsonTypeList : ISerializationBinder
                 break;
             case JsonObjectContract record:
                 foreach (var member in record.Properties)
-                    if (!member.Ignored && member.Readable && member.Converter is null && member.PropertyType is { } held) Add(held);
+                    if (!member.Ignored && member.Readable && member.Converter is not { CanWrite: true } && member.PropertyType is { } held)
+                        Add(held);
                 break;
         }
     }
