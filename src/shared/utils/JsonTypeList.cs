@@ -40,10 +40,12 @@ public sealed class JsonTypeList : ISerializationBinder
 
     void Add(Type type)
     {
+        // A type that writes itself carries no tag.
+        var contract = JsonContracts.Instance.ResolveContract(type);
         var (name, assembly) = NameOf(type);
-        if (!byTag.TryAdd($"{name}, {assembly}", type)) return;
+        if (contract.Converter is not null || !byTag.TryAdd($"{name}, {assembly}", type)) return;
 
-        switch (JsonContracts.Instance.ResolveContract(type))
+        switch (contract)
         {
             case JsonArrayContract list when list.CollectionItemType is { } item:
                 Add(item);
