@@ -1,0 +1,13 @@
+namespace Veritale.Pack;
+
+/// <summary>A source that cannot be packed. The message names the file and the item in it, so the author knows where to look.</summary>
+public sealed class ContentError(string file, string item, string problem) : Exception($"{file}: {item}: {problem}")
+{
+    public string File { get; } = file;
+    public string Item { get; } = item;
+    public string Problem { get; } = problem;
+
+    /// <summary>The same problem, told from the file that was being built when it came up inside another one.</summary>
+    public ContentError Within(string outerFile) =>
+        outerFile == File ? this : new ContentError(outerFile, $"{File}: {Item}", Problem);
+}
