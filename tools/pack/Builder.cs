@@ -6,7 +6,7 @@ namespace Veritale.Pack;
 /// <summary>Makes one output from its source, unless its stamp says that nothing it was made from has changed.</summary>
 sealed class Builder(PackOptions options, Stamps stamps, IReadOnlyList<Job> jobs) : IDisposable
 {
-    readonly Lazy<Renderer> renderer = new(() => new Renderer(Path.Combine(options.Assets, "fonts")));
+    readonly Lazy<Renderer> renderer = new(() => new Renderer(options.FontFolder));
     readonly ConcurrentDictionary<string, Part> parsedParts = new();
 
     public string PathOf(Job job) => Path.Combine(options.WorkFolder, job.Edition.Name, job.Built);

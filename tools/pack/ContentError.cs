@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Veritale.Pack;
 
 /// <summary>A source that cannot be packed. The message names the file and the item in it, so the author knows where to look.</summary>
@@ -10,4 +12,12 @@ public sealed class ContentError(string file, string item, string problem) : Exc
     /// <summary>The same problem, told from the file that was being built when it came up inside another one.</summary>
     public ContentError Within(string outerFile) =>
         outerFile == File ? this : new ContentError(outerFile, $"{File}: {Item}", Problem);
+
+    /// <summary>A file that the JSON reader could not take, placed at the line where it stopped.</summary>
+    public static ContentError FromJson(string file, JsonException error) => new(file, error switch
+    {
+        JsonReaderException { LineNumber: > 0 } reading => $"line {reading.LineNumber}",
+        JsonSerializationException { LineNumber: > 0 } filling => $"line {filling.LineNumber}",
+        _ => "the file",
+    }, error.Message);
 }

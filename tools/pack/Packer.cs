@@ -7,8 +7,11 @@ public sealed record PackOptions
     /// <summary>The sources: parts/, edition1/, edition2/.</summary>
     public required string Content { get; init; }
 
-    /// <summary>The program's asset folder, which gets host/, readonly/ and resources/. Its fonts/ sets the pictures' text.</summary>
+    /// <summary>The program's asset folder, which gets host/, readonly/ and resources/.</summary>
     public required string Assets { get; init; }
+
+    /// <summary>The fonts that set the pictures' text; the asset folder's fonts/ by default.</summary>
+    public string? Fonts { get; init; }
 
     /// <summary>Where built files and their stamps are kept between runs; beside the assets by default.</summary>
     public string? Work { get; init; }
@@ -18,6 +21,8 @@ public sealed record PackOptions
 
     /// <summary>The address that serves the host folders; it ends in a slash.</summary>
     public string HostUrl { get; init; } = Settings.ShippedHost;
+
+    internal string FontFolder => Fonts ?? Path.Combine(Assets, "fonts");
 
     internal string WorkFolder => Work ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Assets))!, "pack");
 }

@@ -26,7 +26,7 @@ sealed class PictureSet
         }
         catch (JsonException error)
         {
-            throw new ContentError(source, error is JsonReaderException { LineNumber: > 0 } at ? $"line {at.LineNumber}" : "the file", error.Message);
+            throw ContentError.FromJson(source, error);
         }
 
         if (set is null || set.Part.Length == 0) throw new ContentError(source, "\"part\"", "a set names the part that it draws");

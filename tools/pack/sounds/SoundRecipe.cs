@@ -51,7 +51,7 @@ sealed class SoundRecipe
         }
         catch (JsonException error)
         {
-            throw new ContentError(source, error is JsonReaderException { LineNumber: > 0 } at ? $"line {at.LineNumber}" : "the file", error.Message);
+            throw ContentError.FromJson(source, error);
         }
     }
 }
