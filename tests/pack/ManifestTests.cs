@@ -75,6 +75,21 @@ public class ManifestTests
     }
 
     [Fact]
+    public void Resources_ship_inside_the_program_outside_the_manifest_with_their_pictures_drawn()
+    {
+        using var sources = new Sources(
+            ("edition1/resources/logo.svg", Sources.Svg(8, 4, "<rect width='8' height='4' fill='blue'/>")),
+            ("edition1/resources/version/build_version.txt", "1.0 (7)"));
+        sources.PackWell();
+
+        var resources = Path.Combine(sources.Assets, "resources", "edition1");
+        using var logo = SkiaSharp.SKBitmap.Decode(Path.Combine(resources, "logo.png"));
+        Assert.Equal((8, 4), (logo.Width, logo.Height));
+        Assert.Equal("1.0 (7)", File.ReadAllText(Path.Combine(resources, "version", "build_version.txt")));
+        Assert.Empty(JObject.Parse(File.ReadAllText(sources.Host("edition1/latest/manifest.json")))["files"]!);
+    }
+
+    [Fact]
     public void A_removed_source_leaves_the_host_and_the_read_only_copy()
     {
         using var sources = new Sources(("edition1/tables/news.json", "[]"), ("edition1/pictures/old.txt", "old"));

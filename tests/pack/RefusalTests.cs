@@ -33,6 +33,8 @@ public class RefusalTests
         ("unknown recipe key", [("edition1/sounds/a.ogg.json", """{ "sounds": [{ "pitch": "A4" }] }""")], "edition1/sounds/a.ogg.json", "line 1"),
         ("movie without its sound", [("edition1/movies/a.mp4.svg", Sources.Svg(2, 2, "", """seconds="1" sound="sounds/gone.ogg" """))],
             "edition1/movies/a.mp4.svg", "sound=\"sounds/gone.ogg\""),
+        ("two sources of one file", [("edition1/pictures/a.svg", Cover), ("edition1/pictures/a.png.svg", Cover)],
+            "edition1/pictures/a.svg", "the file name"),
         ("bad keyframes", [("edition1/movies/a.mp4.svg", Sources.Svg(2, 2, """<rect id="bar" width="[0:1 x:2]" height="2"/>""", """seconds="1" """))],
             "edition1/movies/a.mp4.svg", "<rect id=\"bar\">"),
     ];

@@ -9,10 +9,6 @@ public sealed class ContentError(string file, string item, string problem) : Exc
     public string Item { get; } = item;
     public string Problem { get; } = problem;
 
-    /// <summary>The same problem, told from the file that was being built when it came up inside another one.</summary>
-    public ContentError Within(string outerFile) =>
-        outerFile == File ? this : new ContentError(outerFile, $"{File}: {Item}", Problem);
-
     /// <summary>A file that the JSON reader could not take, placed at the line where it stopped.</summary>
     public static ContentError FromJson(string file, JsonException error) => new(file, error switch
     {

@@ -49,6 +49,13 @@ public static class Packer
             }
         }
 
+        foreach (var same in jobs.GroupBy(job => job.Key).Where(group => group.Count() > 1).ToList())
+        {
+            var (first, second) = (same.First(), same.Skip(1).First());
+            errors.Add(new ContentError(second.Source, "the file name", $"{first.Source} builds {same.Key} too"));
+            jobs.RemoveAll(job => job.Key == same.Key);
+        }
+
         var stamps = new Stamps(Path.Combine(options.WorkFolder, "stamps.json"));
         var built = new ConcurrentBag<string>();
         using (var builder = new Builder(options, stamps, jobs))

@@ -10,8 +10,8 @@ namespace Veritale.Pack;
 /// </summary>
 sealed class Stamps
 {
-    // Raise it when a change to the packer makes different files from the same sources.
-    const int Version = 1;
+    // A new build of the packer may make different files from the same sources, so it starts afresh.
+    static readonly string Version = typeof(Stamps).Assembly.ManifestModule.ModuleVersionId.ToString();
     const string Missing = "missing";
 
     readonly string path;
@@ -64,7 +64,7 @@ sealed class Stamps
         return [];
     }
 
-    sealed record Stored(int Version, Dictionary<string, Dictionary<string, string>>? Outputs);
+    sealed record Stored(string? Version, Dictionary<string, Dictionary<string, string>>? Outputs);
 }
 
 /// <summary>The files that one build reads. Reading through it is what makes the build's stamp.</summary>

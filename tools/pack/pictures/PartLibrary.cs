@@ -17,7 +17,6 @@ sealed class PartLibrary(IReadOnlyList<string> folders, Inputs inputs, Concurren
         {
             var path = Path.Combine(folder, name + ".svg");
             if (!inputs.Exists(path)) continue;
-            inputs.Note(path);
             return parsed.GetOrAdd(path, Parse);
         }
 
