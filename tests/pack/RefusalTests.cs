@@ -22,11 +22,15 @@ public class RefusalTests
             "edition1/pictures/a.png.svg", "<part name=\"nobody\">"),
         ("missing element", [("parts/dot.svg", Cover), ("edition1/pictures/a.png.svg", Sources.Svg(2, 2, """<part name="dot#eye"/>"""))],
             "edition1/pictures/a.png.svg", "<part name=\"dot#eye\">"),
+        ("part that is not XML", [("parts/dot.svg", "<svg>"), ("edition1/pictures/a.png.svg", Sources.Svg(2, 2, """<part name="dot"/>"""))],
+            "parts/dot.svg", "line 1"),
         ("parameter without value", [
             ("parts/dot.svg", Sources.Svg(2, 2, """<rect width="2" height="2" fill="{tint}"/>""")),
             ("edition1/pictures/a.png.svg", Sources.Svg(2, 2, """<part name="dot"/>"""))],
             "edition1/pictures/a.png.svg", "in part \"dot\""),
-        ("bad set", [("edition1/pictures/people.set.json", """{ "part": "dot", "width": 0, "height": 2, "pictures": {} }""")],
+        ("bad set beside good content", [
+            ("edition1/pictures/people.set.json", """{ "part": "dot", "width": 0, "height": 2, "pictures": {} }"""),
+            ("edition1/tables/images.json", Images), ("edition1/pictures/cover.png.svg", Cover)],
             "edition1/pictures/people.set.json", "\"width\""),
         ("bad wave", [("edition1/sounds/a.ogg.json", """{ "sounds": [{ "note": "A4" }, { "wave": "hum" }] }""")], "edition1/sounds/a.ogg.json", "sound 2"),
         ("bad note", [("edition1/sounds/a.ogg.json", """{ "sounds": [{ "tune": "A4 H9" }] }""")], "edition1/sounds/a.ogg.json", "sound 1"),

@@ -36,18 +36,7 @@ public static class Packer
     public static PackResult Run(PackOptions options)
     {
         var errors = new ConcurrentBag<ContentError>();
-        var jobs = new List<Job>();
-        foreach (var edition in Edition.All)
-        {
-            try
-            {
-                jobs.AddRange(Sources.Of(edition, Path.Combine(options.Content, edition.Name)));
-            }
-            catch (ContentError error)
-            {
-                errors.Add(error);
-            }
-        }
+        var jobs = Edition.All.SelectMany(edition => Sources.Of(edition, Path.Combine(options.Content, edition.Name), errors.Add)).ToList();
 
         foreach (var same in jobs.GroupBy(job => job.Key).Where(group => group.Count() > 1).ToList())
         {
@@ -69,10 +58,10 @@ public static class Packer
                     {
                         if (builder.Build(job)) built.Add(job.Key);
                     }
-                    catch (ContentError error)
+                    catch (Exception error)
                     {
                         stamps.Forget(job.Key);
-                        errors.Add(error);
+                        errors.Add(error as ContentError ?? new ContentError(job.Source, "the file", $"{error.GetType().Name}: {error.Message}"));
                     }
                 });
             }

@@ -29,15 +29,7 @@ var options = new PackOptions
     HostUrl = hostUrl,
 };
 
-try
-{
-    var result = Packer.Run(options);
-    foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
-    if (result.Built.Count > 0) Console.WriteLine($"Packed {result.Built.Count} changed file{(result.Built.Count == 1 ? "" : "s")}.");
-    return result.Errors.Count == 0 ? 0 : 1;
-}
-catch (FileNotFoundException missing)
-{
-    Console.Error.WriteLine(missing.Message);
-    return 1;
-}
+var result = Packer.Run(options);
+foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
+if (result.Built.Count > 0) Console.WriteLine($"Packed {result.Built.Count} changed file{(result.Built.Count == 1 ? "" : "s")}.");
+return result.Errors.Count == 0 ? 0 : 1;

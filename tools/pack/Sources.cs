@@ -16,19 +16,28 @@ static class Sources
 {
     static readonly string[] ContentFolders = ["tables", "chapters", "pictures", "sounds", "movies", "resources"];
 
-    public static IEnumerable<Job> Of(Edition edition, string folder)
+    public static List<Job> Of(Edition edition, string folder, Action<ContentError> refuse)
     {
+        var jobs = new List<Job>();
         foreach (var top in ContentFolders)
         {
             var root = Path.Combine(folder, top);
             if (!Directory.Exists(root)) continue;
             foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
                 if (Path.GetFileName(file).StartsWith('.')) continue;
-                foreach (var job in Jobs(edition, top, file, relative)) yield return job;
+                try
+                {
+                    jobs.AddRange(Jobs(edition, top, file, Path.GetRelativePath(folder, file).Replace('\\', '/')));
+                }
+                catch (ContentError error)
+                {
+                    refuse(error);
+                }
             }
         }
+
+        return jobs;
     }
 
     static IEnumerable<Job> Jobs(Edition edition, string top, string file, string relative)

@@ -17,6 +17,7 @@ sealed class Stamps
     readonly string path;
     readonly Dictionary<string, Dictionary<string, string>> stamps;
     readonly ConcurrentDictionary<string, Dictionary<string, string>> fresh = new();
+    readonly ConcurrentDictionary<string, bool> failed = new();
     readonly ConcurrentDictionary<string, string> digests = new();
 
     public Stamps(string path)
@@ -30,7 +31,8 @@ sealed class Stamps
 
     public void Record(string output, Inputs inputs) => fresh[output] = inputs.Digests;
 
-    public void Forget(string output) => stamps.Remove(output);
+    /// <summary>An output whose build failed is made again next time, whatever its stamp said.</summary>
+    public void Forget(string output) => failed[output] = true;
 
     /// <summary>Keeps the stamps of outputs that still exist and were not redone, with those that were.</summary>
     public void Save(IEnumerable<string> outputs)
@@ -38,7 +40,8 @@ sealed class Stamps
         var kept = new SortedDictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         foreach (var output in outputs)
         {
-            if (fresh.TryGetValue(output, out var inputs) || stamps.TryGetValue(output, out inputs)) kept[output] = inputs;
+            if (fresh.TryGetValue(output, out var inputs) || (!failed.ContainsKey(output) && stamps.TryGetValue(output, out inputs)))
+                kept[output] = inputs;
         }
 
         var text = JsonConvert.SerializeObject(new { version = Version, outputs = kept }, Formatting.Indented);
