@@ -22,6 +22,10 @@ public class RefusalTests
             "edition1/pictures/a.png.svg", "<part name=\"nobody\">"),
         ("missing element", [("parts/dot.svg", Cover), ("edition1/pictures/a.png.svg", Sources.Svg(2, 2, """<part name="dot#eye"/>"""))],
             "edition1/pictures/a.png.svg", "<part name=\"dot#eye\">"),
+        ("part that uses itself", [
+            ("parts/loop.svg", Sources.Svg(2, 2, """<part name="loop"/>""")),
+            ("edition1/pictures/a.png.svg", Sources.Svg(2, 2, """<part name="loop"/>"""))],
+            "edition1/pictures/a.png.svg", "in part \"loop\""),
         ("part that is not XML", [("parts/dot.svg", "<svg>"), ("edition1/pictures/a.png.svg", Sources.Svg(2, 2, """<part name="dot"/>"""))],
             "parts/dot.svg", "line 1"),
         ("parameter without value", [

@@ -22,7 +22,8 @@ static class MovieMaker
 
         var frames = (int)Math.Ceiling(seconds * fps);
         var (width, height) = Svg.SizeOf(root);
-        var size = $"{(int)Math.Ceiling(width ?? 0)}x{(int)Math.Ceiling(height ?? 0)}";
+        if (width is not > 0 || height is not > 0) throw new ContentError(source, "<svg>", "give the movie a width and height in pixels");
+        var size = $"{(int)Math.Ceiling(width.Value)}x{(int)Math.Ceiling(height.Value)}";
         var arguments = new List<string> { "-f", "rawvideo", "-pix_fmt", "rgba", "-s", size, "-r", Text(fps), "-i", "-" };
         if (sound is not null) arguments.AddRange(["-i", sound]);
         arguments.AddRange(["-map", "0:v"]);

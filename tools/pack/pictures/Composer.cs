@@ -16,7 +16,7 @@ sealed partial class Composer(PartLibrary parts, string source)
     public XDocument Compose(XDocument picture)
     {
         var root = picture.Root ?? throw new ContentError(source, "<svg>", "the file is empty");
-        Fill(root, Parameters.None, "");
+        Fill(root, Parameters.None, "<svg>");
         Expand(root, Parameters.None, []);
         return picture;
     }
