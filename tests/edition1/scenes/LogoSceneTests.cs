@@ -4,7 +4,7 @@ namespace Veritale.Tests.Edition1.Scenes;
 
 public class LogoSceneTests
 {
-    const string Studio = "สตูดิโอสายหมอก", Title = "เช็กก่อนเชื่อ คิดก่อนแชร์";
+    const string Studio = "ภูมิใจนำเสนอ", Title = "เช็กก่อนเชื่อ คิดก่อนแชร์";
 
     // The scene that follows belongs to the start-up; a bare one stands in for it here.
     static GameDriver Start()
@@ -18,15 +18,16 @@ public class LogoSceneTests
     public void Each_logo_holds_and_the_curtain_falls_into_the_start_up()
     {
         using var game = Start();
+        game.Wait(0.5);
         Assert.True(game.Sees(Studio));
         game.SavePicture("edition1/logo");
 
         // The curtain's 0.2 s at each end, and two logos of 2.85 s and 2.65 s: 5.9 s in all.
-        game.Wait(3.1);
+        game.Wait(2.6);
         Assert.False(game.Sees(Studio));
         game.Wait(0.3);
         Assert.True(game.Sees(Title));
-        game.Wait(5.8 - 3.4);
+        game.Wait(5.8 - 3.5);
         Assert.Equal("LogoScene", game.SceneName);
         game.WaitForScene("InitLibScene", 0.2);
     }

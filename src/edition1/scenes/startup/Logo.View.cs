@@ -2,7 +2,7 @@ namespace Veritale.Scripts.Logo;
 
 public sealed partial class Logo
 {
-    readonly List<Node> logoGroups = [Mark("studio", "สตูดิโอสายหมอก"), Mark("veritale", "เช็กก่อนเชื่อ คิดก่อนแชร์")];
+    readonly List<Node> logoGroups = [Mark("studio", "ภูมิใจนำเสนอ"), Mark("veritale", "เช็กก่อนเชื่อ คิดก่อนแชร์")];
     readonly Button nextButton = new() { Name = "nextButton", PressedTint = Color.Clear };
     readonly Backdrop fadeImage = new() { Name = "fadeImage", Color = Theme.Curtain };
 
