@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veritale.Scripts.Utils;
 
 public enum ThaiTokenType
@@ -43,11 +45,15 @@ public sealed class ThaiTokenizer
     public List<int> typeList { get; } = [];
 
     /// <summary>Adds each line that is not blank once trimmed; a line may end in LF, CR LF or CR.</summary>
-    public void AddDict(TextReader reader)
+    public void AddDict(TextReader reader) => AddWords(reader.ReadToEnd());
+
+    /// <inheritdoc cref="AddDict"/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void AddWords(string lines)
     {
-        while (reader.ReadLine() is { } line)
+        foreach (var range in lines.AsSpan().SplitAny('\r', '\n'))
         {
-            var word = line.Trim();
+            var word = lines.AsSpan(range).Trim();
             if (word.Length > 0) dict.Add(word);
         }
     }

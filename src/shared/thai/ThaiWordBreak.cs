@@ -76,12 +76,12 @@ public static class ThaiWordBreak
 
     static void LoadDictionary(ThaiTokenizer into, string filename)
     {
-        if (Resources.Text(filename) is { } words) into.AddDict(new StringReader(words));
+        if (Resources.Text(filename) is { } words) into.AddWords(words);
         else Log.Info($"Resources file {filename} not found.");
     }
 
     static void LoadDirectory(ThaiTokenizer into, string path)
     {
-        foreach (var words in Resources.TextsIn(path)) into.AddDict(new StringReader(words));
+        foreach (var words in Resources.TextsIn(path)) into.AddWords(words);
     }
 }

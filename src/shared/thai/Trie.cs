@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veritale.Scripts.Utils;
 
 /// <summary>
@@ -24,7 +26,8 @@ public sealed class Trie
     public bool isWord { get; private set; }
 
     /// <summary>False when the word was there already.</summary>
-    public bool Add(string s)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Add(ReadOnlySpan<char> s)
     {
         var node = this;
         for (var i = 0; i < s.Length; i++)
@@ -68,6 +71,7 @@ public sealed class Trie
         return node;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Trie? Child(char c)
     {
         for (var i = 0; i < numChildren; i++)
@@ -79,6 +83,7 @@ public sealed class Trie
     }
 
     /// <exception cref="ArgumentException">The child cannot go there.</exception>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Insert(int index, Trie? node)
     {
         if (index < 0 || index > numChildren) throw new ArgumentException("required: index >= 0 && index <= numChildren");
