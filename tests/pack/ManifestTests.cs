@@ -87,6 +87,12 @@ public class ManifestTests
         Assert.Equal((8, 4), (logo.Width, logo.Height));
         Assert.Equal("1.0 (7)", File.ReadAllText(Path.Combine(resources, "version", "build_version.txt")));
         Assert.Empty(JObject.Parse(File.ReadAllText(sources.Host("edition1/latest/manifest.json")))["files"]!);
+
+        // The segmenter's main word list comes from a package at build time, one Thai word a line.
+        var words = File.ReadAllLines(Path.Combine(resources, "ThaiDictionary", "words.txt"));
+        Assert.Equal(26_382, words.Length);
+        Assert.All(words, word => Assert.True(word.Length > 0 && word.All(c => c is >= '\u0E00' and <= '\u0E7F'), word));
+        Assert.Contains("ข่าว", words);
     }
 
     [Fact]

@@ -11,15 +11,13 @@ public static class ThaiWordList
     const string Library = "ICU4N.resources.dll";
     const string Dictionary = "data.brkitr.thaidict.dict";
 
-    /// <summary>Writes the words, one a line, to <c>edition1/ThaiDictionary/words.txt</c> of a resource folder, and gives their number.</summary>
-    public static int Write(string resourceFolder)
-    {
-        var words = Read();
-        var path = Path.Combine(resourceFolder, "edition1", "ThaiDictionary", "words.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, string.Join('\n', words) + "\n", new UTF8Encoding(false));
-        return words.Count;
-    }
+    /// <summary>Where the game finds the list among edition 1's resources.</summary>
+    public const string ResourceName = "ThaiDictionary/words.txt";
+
+    /// <summary>The words, one a line, as UTF-8. Read once a run.</summary>
+    public static byte[] Text => text.Value;
+
+    static readonly Lazy<byte[]> text = new(() => new UTF8Encoding(false).GetBytes(string.Join('\n', Read()) + "\n"));
 
     /// <summary>
     /// The dictionary is a trie of bytes, each a letter's distance from U+0E00. Its header's length is the first 16 bits, and the

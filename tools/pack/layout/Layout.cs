@@ -39,6 +39,7 @@ static class Layout
 
             var resources = new Mirror(Path.Combine(options.Assets, "resources", edition.Name));
             foreach (var job in catalog.Resources) resources.Copy(builtPath(job), job.Built["resources/".Length..]);
+            if (edition == Edition.One) resources.Write(ThaiWordList.ResourceName, ThaiWordList.Text);
             resources.RemoveTheRest();
         }
     }
