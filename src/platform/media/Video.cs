@@ -103,9 +103,8 @@ public sealed class Video : Image, IUpdatable
     public void Stop()
     {
         (wantsToPlay, IsPlaying, IsPrepared, heldTime) = (false, false, false, 0);
-        run?.Cancel();
-        run?.Dispose();
-        (run, frames) = (null, null);
+        EndRun();
+        frames = null;
         StopSound();
     }
 
@@ -117,11 +116,16 @@ public sealed class Video : Image, IUpdatable
             return;
         }
 
-        if (!IsPlaying || frames is null) return;
-        Game.Current.KeepAwake();
-        if (Time >= Length && !ReachEnd()) return;
+        if (frames is null) return;
+        if (IsPlaying)
+        {
+            Game.Current.KeepAwake();
+            if (Time >= Length && !ReachEnd()) return;
+            AwaitNextPicture();
+        }
+
+        // Also while paused, for a picture that was sought.
         Show(IndexAt(Time));
-        AwaitNextPicture();
     }
 
     protected override void OnDisable() => Stop();
@@ -166,8 +170,7 @@ public sealed class Video : Image, IUpdatable
         StartSound();
         if (!IsPrepared || movie is null || ffmpeg is null || path is null) return;
 
-        run?.Cancel();
-        run?.Dispose();
+        EndRun();
         run = CancellationTokenSource.CreateLinkedTokenSource(Lifetime.Running.Ending);
         frames = new FrameReader(ffmpeg, path, movie, heldTime, run.Token);
         awaited = frames.First - 1;
@@ -181,6 +184,7 @@ public sealed class Video : Image, IUpdatable
         else
         {
             (heldTime, IsPlaying) = (Length, false);
+            EndRun();
             StopSound();
         }
 
@@ -220,6 +224,13 @@ public sealed class Video : Image, IUpdatable
         if (soundtrack is null || !IsPlaying) return;
         sound = Audio.Play(soundtrack, IsMuted ? 0 : 1);
         sound.Time = heldTime;
+    }
+
+    void EndRun()
+    {
+        run?.Cancel();
+        run?.Dispose();
+        run = null;
     }
 
     void StopSound()
