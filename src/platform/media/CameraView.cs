@@ -48,7 +48,7 @@ public sealed class CameraView : Image, IUpdatable
     /// <summary>A copy of the newest picture, to keep; null before the camera has given one.</summary>
     public Sprite? TakePhoto() => HasPicture ? picture!.Resized(picture.Size) : null;
 
-    public void Update()
+    void IUpdatable.Update()
     {
         if (camera is null) return;
         Game.Current.KeepAwake();

@@ -108,7 +108,7 @@ public sealed class Video : Image, IUpdatable
         StopSound();
     }
 
-    public void Update()
+    void IUpdatable.Update()
     {
         if (frames?.Failure is { } failure)
         {
