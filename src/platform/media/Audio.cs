@@ -19,7 +19,7 @@ public static class Audio
     /// <summary>The group for music and other loops, which can be turned down, muffled or muted together.</summary>
     public static SoundGroup Music => Mixer.Music;
 
-    /// <summary>Every voice that is waiting to start or still playing, oldest first.</summary>
+    /// <summary>Every voice that is waiting to start or still playing, oldest first: a copy, so that a walk through it may stop them.</summary>
     public static IReadOnlyList<Voice> Voices => Mixer.Voices;
 
     static Mixer Mixer => Game.Current.Service(() => new Mixer(Game.Current.Host.Audio));

@@ -52,7 +52,7 @@ sealed class Mixer : IDisposable
         get
         {
             voices.RemoveAll(voice => !voice.IsAlive);
-            return voices;
+            return [.. voices];
         }
     }
 

@@ -56,6 +56,23 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_stop_by_name_walks_the_voices_and_may_spare_those_not_yet_begun()
+    {
+        using var game = Start();
+        var typing = MediaFiles.Tone(440, name: "ui_typing");
+        var sounding = Audio.Play(typing);
+        game.Step();
+        var waiting = Audio.Play(typing);
+        var other = Audio.Play(MediaFiles.Tone(440));
+
+        foreach (var voice in Audio.Voices.Where(voice => voice.Clip.Name == "ui_typing" && voice.HasStarted)) voice.Stop();
+        game.Step();
+        Assert.False(sounding.IsPlaying);
+        Assert.True(waiting is { IsPlaying: true, HasStarted: true } && other.IsPlaying);
+        Assert.Equal([waiting, other], Audio.Voices);
+    }
+
+    [Fact]
     public void A_looped_voice_plays_until_stopped_and_can_be_paused_and_restarted()
     {
         using var game = Start();
