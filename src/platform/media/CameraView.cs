@@ -59,4 +59,6 @@ public sealed class CameraView : Image, IUpdatable
     }
 
     protected override void OnDisable() => Close();
+
+    protected override void OnDestroy() => picture?.Dispose();
 }

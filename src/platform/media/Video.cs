@@ -130,6 +130,8 @@ public sealed class Video : Image, IUpdatable
 
     protected override void OnDisable() => Stop();
 
+    protected override void OnDestroy() => picture?.Dispose();
+
     async Task Open(Ffmpeg tools, string file, CancellationTokenSource opening)
     {
         var (stop, from, rate) = (opening.Token, heldTime, Audio.SampleRate);
