@@ -148,6 +148,9 @@ public sealed class Video : Image, IUpdatable
             if (run != opening) return;
             (movie, frames, soundtrack, IsPrepared, awaited) = (info, reader, clip, true, reader.First);
             Show(reader.First);
+
+            // The time may have been set while the movie was being opened.
+            if (heldTime != from) Seek(heldTime);
             if (wantsToPlay) Begin();
         }
         catch (Exception error)

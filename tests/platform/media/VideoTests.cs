@@ -124,6 +124,22 @@ public sealed class VideoTests(VideoFiles files) : IClassFixture<VideoFiles>
     }
 
     [Fact]
+    public void Setting_the_time_moves_the_picture_there_also_while_the_movie_is_being_prepared()
+    {
+        var (game, video, _) = Start();
+        using var __ = game;
+        video.Prepare();
+        video.Time = 0.7;
+        game.Step(2);
+        Assert.Equal(SKColors.Blue, Colour(video));
+
+        video.Time = 0.2;
+        game.Step();
+        Assert.Equal(SKColors.Red, Colour(video));
+        Assert.Equal(0.2, video.Time);
+    }
+
+    [Fact]
     public void A_new_source_must_be_prepared_again()
     {
         var (game, video, _) = Start();
