@@ -33,6 +33,9 @@ public sealed record Settings
     /// <summary>Enables the fast-forward keys and the developers' log lines.</summary>
     public bool IsDebugBuild { get; init; }
 
+    /// <summary>The folder that holds ffmpeg and ffprobe, which play the movies; when empty they are looked for on the PATH.</summary>
+    public string FfmpegFolder { get; init; } = "";
+
     /// <summary>The read-only folder of files that are stored under the same names as downloads.</summary>
     public string ReadOnlyFolder { get; init; } = Assets.PathOf("readonly");
 }

@@ -55,6 +55,15 @@ public sealed class Sprite : IDisposable
         return null;
     }
 
+    /// <summary>Copies a frame of RGBA pixels, as a movie or the camera gives them, into a picture that is shown only briefly.</summary>
+    /// <returns>Null when there are fewer pixels than the size asks for.</returns>
+    public static Sprite? FromFrame(int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < 4L * width * height) return null;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        return new Sprite(SKImage.FromPixelCopy(info, rgba.AsSpan(0, 4 * width * height))) { IsFleeting = true };
+    }
+
     /// <summary>Draws a rectangle of the open scene, cut to the canvas, into a new picture.</summary>
     public static Sprite Capture(Rect area, float pixelsPerUnit = 1)
     {
