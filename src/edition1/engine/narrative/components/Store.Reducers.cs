@@ -8,6 +8,11 @@ public sealed partial class Store
     void Reducers()
     {
         On<WaitCommand>();
+        On<UIOpenAppCommand>(OpenApp);
+        On<UIPushViewControllerCommand>(PushViewController);
+        On<UIBackViewControllerCommand>(BackViewController);
+        On<UISetViewControllerCommand>(SetViewController);
+        On<UIHomeCommand>(HomeViewController);
     }
 
     /// <summary>Files the reducers of one command class. A reducer takes the state and the command, and returns what it changed.</summary>
