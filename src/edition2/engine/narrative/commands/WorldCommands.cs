@@ -133,7 +133,7 @@ public sealed class QuestAddCommand : BlockCommand
 {
     public QuestAddCommand() { }
 
-    public QuestAddCommand(string? quest, string? subQuestPk) => (QuestPk, SubQuestPk) = (quest, subQuestPk);
+    public QuestAddCommand(string? questPk, string? subQuestPk) => (QuestPk, SubQuestPk) = (questPk, subQuestPk);
 
     public string? QuestPk;
     public string? SubQuestPk;
@@ -147,7 +147,7 @@ public sealed class QuestCompleteCommand : BlockCommand
 {
     public QuestCompleteCommand() { }
 
-    public QuestCompleteCommand(string? quest, string? subQuestPk) => (QuestPk, SubQuestPk) = (quest, subQuestPk);
+    public QuestCompleteCommand(string? questPk, string? subQuestPk) => (QuestPk, SubQuestPk) = (questPk, subQuestPk);
 
     public string? QuestPk;
     public string? SubQuestPk;
