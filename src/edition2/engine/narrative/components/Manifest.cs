@@ -62,17 +62,10 @@ public class DatabaseData
     public string? characters, chatrooms, endgames, facts, gameevents, images, items, localizes, locations, minigames, news;
     public string? movies, stickers, snsfeeds, searchtags, quests, chapters, contacts, storys, questions, whispers;
 
-    /// <summary>The file named under one of <see cref="VeritaleManifest.DatabaseKeys"/>.</summary>
-    public string? this[string key] => key switch
-    {
-        "albums" => albums, "apps" => apps, "audios" => audios, "backgrounds" => backgrounds, "calendarevents" => calendarevents,
-        "characters" => characters, "chatrooms" => chatrooms, "endgames" => endgames, "facts" => facts, "gameevents" => gameevents,
-        "images" => images, "items" => items, "localizes" => localizes, "locations" => locations, "minigames" => minigames,
-        "news" => news, "movies" => movies, "stickers" => stickers, "snsfeeds" => snsfeeds, "searchtags" => searchtags,
-        "quests" => quests, "chapters" => chapters, "contacts" => contacts, "storys" => storys, "questions" => questions,
-        "whispers" => whispers,
-        _ => throw new KeyNotFoundException($"The manifest names no table file under {key}."),
-    };
+    /// <summary>The file named under one of <see cref="VeritaleManifest.DatabaseKeys"/>, which are these fields' names.</summary>
+    /// <exception cref="KeyNotFoundException">No field has that name.</exception>
+    public string? this[string key] =>
+        (typeof(DatabaseData).GetField(key) ?? throw new KeyNotFoundException($"The manifest names no table file under {key}.")).GetValue(this) as string;
 }
 
 public class MediaData
