@@ -6,7 +6,7 @@ namespace Veritale.Desktop;
 
 /// <summary>What the program was started with: the game's settings and the window's own switches.</summary>
 /// <param name="DrawsInSoftware">Skips OpenGL even where the machine has it.</param>
-/// <param name="TracesInput">Logs every pointer event that reaches the game.</param>
+/// <param name="TracesInput">Logs every event of the pointer and the keys that reaches the game.</param>
 public sealed record Launch(Settings Settings, bool DrawsInSoftware = false, bool TracesInput = false);
 
 /// <summary>

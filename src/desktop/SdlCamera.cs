@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Veritale.Desktop;
 
 /// <summary>The machine's first camera. Its frames reach the game as RGBA, whatever the camera gives.</summary>
-sealed unsafe class SdlCamera : ICamera
+public sealed unsafe class SdlCamera : ICamera
 {
     SDL_Camera* camera;
 

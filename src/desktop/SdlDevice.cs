@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Veritale.Desktop;
 
 /// <summary>The machine's facilities, through SDL. Used on the game thread only.</summary>
-sealed unsafe class SdlDevice(SDL_Window* window) : IDevice, IDisposable
+public sealed unsafe class SdlDevice(SDL_Window* window) : IDevice, IDisposable
 {
     // Reading the battery asks the system each time; a status bar may ask in every frame.
     static readonly TimeSpan BatteryLifetime = TimeSpan.FromSeconds(5);

@@ -69,7 +69,8 @@ public sealed unsafe partial class Window
 
     void Send(InputEvent input)
     {
-        if (launch.TracesInput) log.Write(LogLevel.Info, $"Input: {input}", null);
+        // Typed text stays out of the log: it may be a password.
+        if (launch.TracesInput && input is not InputEvent.Typed) log.Write(LogLevel.Info, $"Input: {input}", null);
         game!.Send(input);
     }
 
