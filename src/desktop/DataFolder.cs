@@ -15,7 +15,8 @@ public sealed class DataFolder : IDisposable
 
     DataFolder(FileStream lockFile) => this.lockFile = lockFile;
 
-    /// <summary>Makes the folder if need be and takes its lock. Null, with one line on <paramref name="error"/>, when that cannot be done.</summary>
+    /// <summary>Makes the folder if need be and takes its lock.</summary>
+    /// <returns>Null, with one line on <paramref name="error"/>, when that cannot be done.</returns>
     public static DataFolder? Claim(string path, TextWriter error)
     {
         try

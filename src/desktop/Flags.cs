@@ -88,8 +88,11 @@ public static class Flags
 #endif
 
     // The user's application-data folder, such as ~/.config on Linux.
-    static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Veritale");
+    static string DefaultDataFolder()
+    {
+        var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.Combine(appData, "Veritale");
+    }
 
     static string EndInSlash(string url) => url.EndsWith('/') ? url : url + "/";
 

@@ -88,7 +88,11 @@ public sealed unsafe partial class Window : IHost
         SDL_SetHint(SDL_HINT_APP_NAME, "Veritale");
 
         // Without a Wayland compositor SDL would still try one first, and its library would complain on stderr.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "") SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if ((MissingDisplay() ?? (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? null : SDL_GetError())) is { } missing)
         {
             log.Write(LogLevel.Error, $"No display to open a window on ({missing}). Without a screen, run it under xvfb-run -a.", null);
@@ -107,6 +111,11 @@ public sealed unsafe partial class Window : IHost
             Loop();
             return 0;
         }
+        catch (Exception error)
+        {
+            log.Write(LogLevel.Error, "The window failed", error);
+            return NoWindow;
+        }
         finally
         {
             Close();
@@ -114,10 +123,12 @@ public sealed unsafe partial class Window : IHost
     }
 
     // Asked before SDL is, whose attempts would print lines of their own.
-    static string? MissingDisplay() =>
-        OperatingSystem.IsLinux() && new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" }.All(name => Environment.GetEnvironmentVariable(name) is null or "")
-            ? "DISPLAY and WAYLAND_DISPLAY are not set"
-            : null;
+    static string? MissingDisplay()
+    {
+        string[] names = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER"];
+        var isMissing = OperatingSystem.IsLinux() && names.All(name => Environment.GetEnvironmentVariable(name) is null or "");
+        return isMissing ? "DISPLAY and WAYLAND_DISPLAY are not set" : null;
+    }
 
     bool OpenWindow()
     {

@@ -38,7 +38,8 @@ sealed class DesktopProgram : IDisposable
         {
             var path = Path.Combine(DataFolder, "logs", "veritale.log");
             if (!File.Exists(path)) return "";
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(file);
             return reader.ReadToEnd();
         }
     }
@@ -56,7 +57,7 @@ sealed class DesktopProgram : IDisposable
         var watch = Stopwatch.StartNew();
         while (!Log.Contains(text))
         {
-            Assert.False(process.HasExited, $"The program ended before it logged \"{text}\".\nLog:\n{Log}\nErrors:\n{(process.HasExited ? errors.Result : "")}");
+            if (process.HasExited) Assert.Fail($"The program ended before it logged \"{text}\".\nLog:\n{Log}\nErrors:\n{errors.Result}");
             Assert.True(watch.Elapsed.TotalSeconds < seconds, $"The program did not log \"{text}\" within {seconds} s.\nLog:\n{Log}");
             Thread.Sleep(50);
         }

@@ -50,7 +50,9 @@ public sealed class FlagsTests : IDisposable
     [Fact]
     public void A_flag_overrules_the_settings_file_and_an_empty_setting_keeps_the_built_in_value()
     {
-        File.WriteAllText(SettingsFile, """{ "probe-url": "https://file.example/", "backend-app-id": "from-file", "content-root-1": "" }""");
+        File.WriteAllText(SettingsFile, """
+            { "probe-url": "https://file.example/", "backend-app-id": "from-file", "content-root-1": "" }
+            """);
 
         var settings = Read(["--probe-url", "https://flag.example/"], SettingsFile).Settings;
 

@@ -23,7 +23,8 @@ public sealed class RealWindowTests : IDisposable
     public void The_window_opens_portrait_takes_a_real_click_and_ends_at_once_when_closed(string drawing, string closing)
     {
         using var screen = new Xvfb();
-        using var game = new DesktopProgram(screen.Display, data, drawing == "software" ? ["--trace-input", "--software"] : ["--trace-input"]);
+        string[] flags = drawing == "software" ? ["--trace-input", "--software"] : ["--trace-input"];
+        using var game = new DesktopProgram(screen.Display, data, flags);
         game.WaitForLog("First frame:");
         Assert.Contains($"drawn by {drawing}", game.Log);
         if (VeritaleGame.Scenes.Any(scene => scene.Name == VeritaleGame.FirstScene)) game.WaitForLog($"Scene: {VeritaleGame.FirstScene}");
@@ -90,8 +91,8 @@ public sealed class RealWindowTests : IDisposable
     {
         var path = Path.Combine(GameDriver.Artifacts, "screens", name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        screen.Run("ffmpeg", "-loglevel", "error", "-y", "-f", "x11grab", "-video_size", $"{Xvfb.Width}x{Xvfb.Height}", "-i", screen.Display,
-            "-frames:v", "1", path);
+        screen.Run("ffmpeg", "-loglevel", "error", "-y", "-f", "x11grab", "-video_size", $"{Xvfb.Width}x{Xvfb.Height}",
+            "-i", screen.Display, "-frames:v", "1", path);
         return SKBitmap.Decode(path) ?? throw new InvalidOperationException($"No picture was taken: {path}");
     }
 }

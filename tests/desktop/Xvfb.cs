@@ -14,7 +14,8 @@ sealed class Xvfb : IDisposable
     {
         // "-wr" makes the empty screen white, so that the window stands out in a picture of it.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-wr" }) start.ArgumentList.Add(arg);
+        string[] args = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-wr"];
+        foreach (var arg in args) start.ArgumentList.Add(arg);
         server = Process.Start(start)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
@@ -52,7 +53,8 @@ sealed class Xvfb : IDisposable
     /// <summary>Runs a tool against this display and gives what it printed.</summary>
     public string Run(string tool, params string[] args)
     {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, Environment = { ["DISPLAY"] = Display } };
+        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Display;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
