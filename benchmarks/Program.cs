@@ -1,1 +1,47 @@
+using SkiaSharp;
+using Veritale.Benchmarks;
+
+// Each row: what is measured, the figure on this machine, the budget, and whether it is met.
+var rows = new List<string[]>();
+void Row(string name, string figure, string budget, bool? met) => rows.Add([name, figure, budget, met is null ? "-" : met.Value ? "ok" : "over"]);
+
+var pictures = Path.Combine(Path.GetFullPath(Assets.PathOf("..")), "bench");
+Directory.CreateDirectory(pictures);
+void Keep(SKImage image, string name)
+{
+    using (image)
+    using (var png = image.Encode(SKEncodedImageFormat.Png, 100)) File.WriteAllBytes(Path.Combine(pictures, name + ".png"), png.ToArray());
+}
+
+const double SoftwareReference = 5.2, GlReference = 2.1;
+using (var surface = SKSurface.Create(new SKImageInfo(540, 960)))
+{
+    var (median, last) = BareFrame.Measure(surface, () => surface.Flush());
+    Keep(last, "bare-frame-software");
+    Row("bare frame, software, 540 x 960", $"{median:0.00} ms", $"{SoftwareReference} ms on the build machine", median <= SoftwareReference);
+}
+
+using (var gl = HeadlessGl.TryCreate(out var why))
+{
+    if (gl is null) Row("bare frame, OpenGL, 540 x 960", $"not measured: {why}", $"{GlReference} ms on the build machine", null);
+    else
+    {
+        using var surface = SKSurface.Create(gl.Skia, true, new SKImageInfo(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var (median, last) = BareFrame.Measure(surface, gl.Finish);
+        Keep(last, "bare-frame-opengl");
+        Row("bare frame, OpenGL, 540 x 960", $"{median:0.00} ms", $"{GlReference} ms on the build machine", median <= GlReference);
+    }
+}
+
+var still = StillScreen.Measure(TimeSpan.FromSeconds(10));
+Row("still screen: frames drawn in 10 s", $"{still.Frames}", "0", still.Frames == 0);
+Row("still screen: CPU", $"{still.CpuPercent:0.00} % of a core", "2 % of a core", still.CpuPercent < 2);
+
+var startUp = StartUp.Measure();
+Row(
+    "start to first picture", startUp.Seconds is { } seconds ? $"{seconds:0.00} s" : $"not measured: {startUp.Why}",
+    $"{StartUp.Budget:0.00} s (1.5 x a {StartUp.BareWindow} s bare window)", startUp.Seconds is { } taken ? taken <= StartUp.Budget : null);
+
+var widths = Enumerable.Range(0, 4).Select(column => rows.Max(row => row[column].Length)).ToArray();
+foreach (var row in rows) Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadRight(widths[column]))).TrimEnd());
 return 0;

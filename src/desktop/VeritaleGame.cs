@@ -1,4 +1,5 @@
 using Veritale.Scripts;
+using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts;
 
 namespace Veritale.Desktop;
@@ -12,5 +13,6 @@ public static class VeritaleGame
 
     public static void Prepare(Game game)
     {
+        game.WordStarts = ThaiWordBreak.WordStarts;
     }
 }

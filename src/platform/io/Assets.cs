@@ -39,6 +39,15 @@ public static class Resources
     /// <param name="name">With or without its ".txt" or ".json".</param>
     public static string? Text(string name) => Find(name, ".txt", ".json") is { } path ? File.ReadAllText(path) : null;
 
+    /// <summary>The texts of a shipped folder, in the order of their file names. A missing folder has none.</summary>
+    public static IEnumerable<string> TextsIn(string folder)
+    {
+        var root = Path.GetFullPath(Assets.PathOf(Folder)) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(folder, root);
+        if (!path.StartsWith(root, StringComparison.Ordinal) || !Directory.Exists(path)) return [];
+        return Directory.GetFiles(path, "*.txt").Order(StringComparer.Ordinal).Select(File.ReadAllText);
+    }
+
     /// <summary>A picture that the scene owns: loaded once, released when the scene ends.</summary>
     /// <param name="name">With or without its ".png" or ".jpg".</param>
     public static Sprite? Picture(string name)

@@ -37,14 +37,19 @@ public static class Http
     public static Task<HttpResult> Get(string? address, Action<float>? progress = null, CancellationToken cancel = default) =>
         Send(new HttpRequestMessage { Method = HttpMethod.Get }, address, progress, cancel);
 
-    public static Task<HttpResult> PostJson(string address, string json, IReadOnlyDictionary<string, string>? headers = null)
+    /// <inheritdoc cref="Get"/>
+    public static Task<HttpResult> PostJson(
+        string address, string json, IReadOnlyDictionary<string, string>? headers = null, Action<float>? progress = null,
+        CancellationToken cancel = default)
     {
         var request = new HttpRequestMessage { Method = HttpMethod.Post, Content = Body(Encoding.UTF8.GetBytes(json), "application/json") };
         foreach (var (name, value) in headers ?? new Dictionary<string, string>()) request.Headers.TryAddWithoutValidation(name, value);
-        return Send(request, address, null, default);
+        return Send(request, address, progress, cancel);
     }
 
-    public static Task<HttpResult> PostForm(string address, IEnumerable<FormPart> parts)
+    /// <inheritdoc cref="Get"/>
+    public static Task<HttpResult> PostForm(
+        string address, IEnumerable<FormPart> parts, Action<float>? progress = null, CancellationToken cancel = default)
     {
         var form = new MultipartFormDataContent { HeaderEncodingSelector = (_, _) => Encoding.UTF8 };
         foreach (var part in parts)
@@ -55,7 +60,7 @@ public static class Http
             form.Add(body);
         }
 
-        return Send(new HttpRequestMessage { Method = HttpMethod.Post, Content = form }, address, null, default);
+        return Send(new HttpRequestMessage { Method = HttpMethod.Post, Content = form }, address, progress, cancel);
     }
 
     // As browsers do, so that a typed name cannot end its header.

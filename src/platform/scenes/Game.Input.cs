@@ -15,7 +15,7 @@ public sealed partial class Game
     {
         PressedKeys.Clear();
         Pointer.BeginFrame();
-        while (events.TryDequeue(out var input)) Guard(() => Dispatch(input));
+        while (events.TryDequeue(out var input)) Scene.Lifetime.Run(() => Dispatch(input));
     }
 
     void Dispatch(InputEvent input)

@@ -149,7 +149,7 @@ public sealed class Scene
         StartNodes();
         foreach (var node in stepped.ToArray())
         {
-            if (node is T target && node.IsRunning && node.HasStarted) Game.Guard(() => step(target));
+            if (node is T target && node.IsRunning && node.HasStarted) Lifetime.Run(() => step(target));
         }
     }
 }

@@ -1,0 +1,121 @@
+using Newtonsoft.Json;
+using Veritale.Scripts.Narrative.States;
+using Veritale.Scripts.Utils;
+
+namespace Veritale.Scripts.Narrative.Components;
+
+/// <summary>The slices that a reducer changed, by name, in the order it changed them. Empty when nothing changed.</summary>
+public delegate StateMap Reducer(StateMap state, Command command);
+
+/// <summary>
+/// Edition 1's whole game state, as named slices. Every command runs the reducers of its class; once the last has run,
+/// each listener of a changed name is called, in the order the changes were made.
+/// </summary>
+public sealed partial class Store : IStoreAccessible
+{
+    readonly IDatabaseAdapter _db;
+    readonly ILocalize? _localize;
+    readonly ISavedGames saves;
+    StateMap _state = [];
+    readonly Listeners<StateListener> _stateListener = new();
+    readonly Dictionary<Type, Reducer[]> reducers = [];
+
+    /// <param name="localize">Absent in a minigame's own store.</param>
+    public Store(IDatabaseAdapter databaseAdapter, ILocalize? localize, ISavedGames saves)
+    {
+        (_db, _localize, this.saves) = (databaseAdapter, localize, saves);
+        Reducers();
+    }
+
+    public VariableState GetVariableState() => _state.GetValueOrDefault(nameof(VariableState)) as VariableState ?? new();
+
+    public void ReceivedCommand(Command command)
+    {
+        var (state, calls) = RunReducer(_state, CombineReducer(command), command);
+        _state = state;
+        SendDataToSubscribe(calls);
+    }
+
+    public void RegisterStateListener(string[] stateName, StateListener listener) => _stateListener.Register(stateName, listener);
+
+    public void RemoveStateListener(string[] stateName, StateListener listener) => _stateListener.Remove(stateName, listener);
+
+    public StateMap GetStates(string[] stateName)
+    {
+        var found = new StateMap();
+        foreach (var name in stateName.Reverse())
+            if (_state.TryGetValue(name, out var slice)) found[name] = slice;
+        return found;
+    }
+
+    public T GetState<T>(string stateName) where T : State, new() => _state.GetValueOrDefault(stateName) as T ?? new T();
+
+    public void LoadSave(string save)
+    {
+        if (string.IsNullOrWhiteSpace(save)) return;
+        StateMap? loaded;
+        try
+        {
+            loaded = SavedState.Read(save);
+        }
+        catch (JsonException error)
+        {
+            Log.Error("The saved game cannot be read, and is left as it is", error);
+            return;
+        }
+        if (loaded is null) return;
+
+        // No wait survives the save to end a typing mark, and a room that shows one would hold its story back for good.
+        foreach (var room in loaded.Values.OfType<ChatLogsState>()) room.typing = null;
+        _state = loaded;
+    }
+
+    public void Save() => saves.QuickSave(SavedState.Write(_state));
+
+    /// <summary>The whole state as the start of the chapter after this one.</summary>
+    void SaveChapter(string chapterPk) => saves.SaveGame(chapterPk, SavedState.Write(_state));
+
+    /// <summary>The slice under that name in <paramref name="state"/>; a new one, not yet stored, when there is none; null when it is of another class.</summary>
+    static T? GetState<T>(string stateKey, StateMap state) where T : State, new() =>
+        state.TryGetValue(stateKey, out var slice) ? slice as T : new T();
+
+    Reducer[] CombineReducer(Command command) => reducers.GetValueOrDefault(command.GetType()) ?? [];
+
+    (StateMap State, List<SendEventToSubscribe> Calls) RunReducer(StateMap state, Reducer[] list, Command command)
+    {
+        var registry = _stateListener.Snapshot();
+        var calls = new List<SendEventToSubscribe>();
+        foreach (var reducer in list)
+        {
+            foreach (var (name, slice) in reducer(state, command))
+            {
+                foreach (var (names, listeners) in registry)
+                {
+                    if (!names.Contains(name)) continue;
+                    var old = new OrderedDictionary<string, State?>();
+                    var current = new OrderedDictionary<string, State?>();
+                    foreach (var each in names)
+                    {
+                        old[each] = state.GetValueOrDefault(each);
+                        current[each] = each == name ? slice : state.GetValueOrDefault(each);
+                    }
+                    foreach (var listener in listeners) calls.Add(new(listener, old, current));
+                }
+                state[name] = slice;
+            }
+        }
+        return (state, calls);
+    }
+
+    static void SendDataToSubscribe(List<SendEventToSubscribe> calls)
+    {
+        foreach (var call in calls) call.SendToSubscribe();
+    }
+
+    /// <summary>One listener call, with the maps prepared when its change was made.</summary>
+    readonly record struct SendEventToSubscribe(
+        StateListener _action, IReadOnlyDictionary<string, State?> _oldStage, IReadOnlyDictionary<string, State?> _newStage)
+    {
+        public void SendToSubscribe() => _action(_oldStage, _newStage);
+    }
+}

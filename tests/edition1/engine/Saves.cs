@@ -1,0 +1,13 @@
+using Veritale.Scripts.Narrative.Components;
+
+namespace Veritale.Tests.Edition1.Engine;
+
+/// <summary>Keeps the latest resume point in memory.</summary>
+sealed class Saves : ISavedGames
+{
+    public string Latest = "";
+
+    public void QuickSave(string saveData) => Latest = saveData;
+
+    public void SaveGame(string chapterPk, string saveData) { }
+}

@@ -1,0 +1,54 @@
+using Newtonsoft.Json.Linq;
+
+namespace Veritale.Pack;
+
+/// <summary>One edition's content as the manifest lists it: its built files and its tables by their key.</summary>
+sealed record Catalog(Edition Edition, IReadOnlyList<Job> Files, IReadOnlyList<Job> Resources, IReadOnlyDictionary<string, JArray> Tables);
+
+/// <summary>The checks that look across files: tables against the manifest's keys and against the files that are built.</summary>
+static class Checks
+{
+    public static IReadOnlyList<Catalog> Run(IReadOnlyList<Job> jobs, Action<ContentError> refuse)
+    {
+        var catalogs = new List<Catalog>();
+        foreach (var edition in Edition.All)
+        {
+            var mine = jobs.Where(job => job.Edition == edition).ToList();
+            var files = mine.Where(job => !job.IsResource).OrderBy(job => job.Built, StringComparer.Ordinal).ToList();
+            var tables = new Dictionary<string, JArray>();
+            foreach (var job in files.Where(job => job.Kind is Kind.Table or Kind.Chapter))
+            {
+                try
+                {
+                    var text = File.ReadAllText(job.Source);
+                    if (job.Kind == Kind.Chapter) Tables.ReadJson(text, job.Source);
+                    else tables[Key(job, edition)] = Tables.ReadTable(text, job.Source);
+                }
+                catch (ContentError error)
+                {
+                    refuse(error);
+                }
+            }
+
+            var built = files.Select(job => job.Built).ToHashSet(StringComparer.Ordinal);
+            var pictureNames = (tables.GetValueOrDefault("images") ?? [])
+                .Select(row => (row as JObject)?.Value<string>("name")).OfType<string>().ToHashSet(StringComparer.Ordinal);
+            foreach (var (key, rows) in tables)
+            {
+                var source = files.First(job => job.Kind == Kind.Table && Key(job, edition) == key).Source;
+                foreach (var error in Tables.BrokenReferences(rows, source, built, pictureNames)) refuse(error);
+            }
+
+            catalogs.Add(new Catalog(edition, files, [.. mine.Where(job => job.IsResource)], tables));
+        }
+
+        return catalogs;
+    }
+
+    static string Key(Job job, Edition edition)
+    {
+        var key = job.Built["tables/".Length..^".json".Length];
+        return edition.TableKeys.Contains(key) ? key : throw new ContentError(job.Source, "the file name",
+            $"\"{key}\" is not a table of {edition.Name}'s manifest; it has {string.Join(", ", edition.TableKeys)}");
+    }
+}
