@@ -34,7 +34,8 @@ public static class Flags
         var command = new RootCommand("Veritale: a story game about false news.") { software, traceInput };
         foreach (var entry in entries) command.Add(entry.Option);
 
-        var parsed = command.Parse(args);
+        // No "@file" expansion: a deep link comes from outside, and must not make the program read a file of flags.
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         exitCode = BadValue;
         if (parsed.Errors.Count > 0) return Fail(error, $"{parsed.Errors[0].Message} (see --help)");
         if (parsed.Action is not null)

@@ -96,6 +96,15 @@ public sealed class FlagsTests : IDisposable
     }
 
     [Fact]
+    public void A_value_starting_with_an_at_sign_is_taken_as_it_stands_not_as_a_file_of_flags()
+    {
+        var flags = Path.Combine(folder, "flags.txt");
+        File.WriteAllText(flags, "--report-host https://elsewhere.example");
+
+        Assert.Equal("@" + flags, Read(["--backend-app-id", "@" + flags]).Settings.BackendAppId);
+    }
+
+    [Fact]
     public void A_password_in_a_bad_address_is_not_repeated()
     {
         var error = new StringWriter();

@@ -45,11 +45,14 @@ public sealed class RealWindowTests : IDisposable
         game.WaitForLog("Input: PointerDown { Pixel = <120, 300> }");
         game.WaitForLog("Input: PointerUp { Pixel = <120, 300> }");
 
+        // The screen around the window is bare; inside it is the game's picture, not one flat colour.
         using (var picture = Screenshot(screen, $"desktop/window-{drawing}"))
         {
             Assert.Equal(SKColors.White, picture.GetPixel(place.X - 2, place.Y + 10));
-            Assert.NotEqual(SKColors.White, picture.GetPixel(place.X + 2, place.Y + 10));
-            Assert.NotEqual(SKColors.White, picture.GetPixel(place.X + place.Width - 3, place.Y + place.Height - 3));
+            Assert.Equal(SKColors.White, picture.GetPixel(place.X + place.Width + 1, place.Y + place.Height - 10));
+            var colours = Enumerable.Range(0, place.Width * place.Height)
+                .Select(i => picture.GetPixel(place.X + i % place.Width, place.Y + i / place.Width)).Distinct().Count();
+            Assert.True(colours > 100, $"The window shows only {colours} colours.");
         }
 
         var watch = Stopwatch.StartNew();
