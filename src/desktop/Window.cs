@@ -21,6 +21,7 @@ public sealed unsafe partial class Window : IHost
     readonly Launch launch;
     readonly ILog log;
     volatile bool isQuitting;
+    volatile bool isClosing;
     int isWakePending;
     uint wakeEvent;
     SDL_Window* window;
@@ -67,7 +68,7 @@ public sealed unsafe partial class Window : IHost
 
     public void Wake()
     {
-        if (Interlocked.Exchange(ref isWakePending, 1) == 1) return;
+        if (isClosing || Interlocked.Exchange(ref isWakePending, 1) == 1) return;
         var wake = new SDL_Event { type = wakeEvent };
         SDL_PushEvent(&wake);
     }
@@ -76,6 +77,7 @@ public sealed unsafe partial class Window : IHost
     public void Quit()
     {
         isQuitting = true;
+        if (isClosing) return;
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }
@@ -214,6 +216,8 @@ public sealed unsafe partial class Window : IHost
     // The sound stops first, so that nothing plays from a game that is being taken apart; the game then writes what it keeps.
     void Close()
     {
+        // Work that ends in the background from now on must not reach an SDL that is shutting down.
+        isClosing = true;
         audio?.Dispose();
         if (game is not null)
         {
