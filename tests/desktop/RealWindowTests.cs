@@ -20,30 +20,27 @@ public sealed class RealWindowTests : IDisposable
     [RealWindowTheory]
     [InlineData("OpenGL", "closing the window")]
     [InlineData("software", "ending the process")]
-    public void The_window_opens_portrait_takes_a_real_click_and_ends_at_once_when_closed(string drawing, string closing)
+    public void The_window_opens_portrait_a_real_click_skips_the_logo_and_closing_ends_it_at_once(string drawing, string closing)
     {
         using var screen = new Xvfb();
         string[] flags = drawing == "software" ? ["--trace-input", "--software"] : ["--trace-input"];
         using var game = new DesktopProgram(screen.Display, data, flags);
         game.WaitForLog("First frame:");
         Assert.Contains($"drawn by {drawing}", game.Log);
-        if (VeritaleGame.Scenes.Any(scene => scene.Name == VeritaleGame.FirstScene)) game.WaitForLog($"Scene: {VeritaleGame.FirstScene}");
+        game.WaitForLog("Scene: LogoScene");
 
         var window = screen.Run("xdotool", "search", "--pid", $"{game.Id}").Split('\n')[0];
         var place = Geometry(screen.Run("xdotool", "getwindowgeometry", "--shell", window));
         Assert.Equal(Xvfb.Height * 0.9, place.Height, tolerance: 1);
         Assert.Equal(9 / 16.0, (double)place.Width / place.Height, tolerance: 0.005);
 
-        using (var second = new DesktopProgram(screen.Display, data))
-        {
-            var (exitCode, errors) = second.WaitForExit(30);
-            Assert.Equal(DataFolder.Unusable, exitCode);
-            Assert.Contains("already running", errors);
-        }
-
+        // Past the curtain, which takes no clicks while it lifts.
+        Thread.Sleep(500);
+        var clicked = Stopwatch.StartNew();
         screen.Run("xdotool", "mousemove", "--window", window, "120", "300", "click", "1");
         game.WaitForLog("Input: PointerDown { Pixel = <120, 300> }");
         game.WaitForLog("Input: PointerUp { Pixel = <120, 300> }");
+        Thread.Sleep(600);
 
         // The screen around the window is bare; inside it is the game's picture, not one flat colour.
         using (var picture = Screenshot(screen, $"desktop/window-{drawing}"))
@@ -53,6 +50,17 @@ public sealed class RealWindowTests : IDisposable
             var colours = Enumerable.Range(0, place.Width * place.Height)
                 .Select(i => picture.GetPixel(place.X + i % place.Width, place.Y + i / place.Width)).Distinct().Count();
             Assert.True(colours > 100, $"The window shows only {colours} colours.");
+        }
+
+        // Each click skips a logo: unskipped, the last would still show for 2.65 s.
+        screen.Run("xdotool", "mousemove", "--window", window, "200", "400", "click", "1");
+        game.WaitForLog("InitLibScene", 2.5 - clicked.Elapsed.TotalSeconds);
+
+        using (var second = new DesktopProgram(screen.Display, data))
+        {
+            var (exitCode, errors) = second.WaitForExit(30);
+            Assert.Equal(DataFolder.Unusable, exitCode);
+            Assert.Contains("already running", errors);
         }
 
         var watch = Stopwatch.StartNew();
