@@ -47,7 +47,7 @@ public sealed partial class Store
         }
         entry.pass = true;
         var card = Slice<QuestPassState>(state);
-        card.questPass = UIQuestPassOpenCommand.QuestPass(Lookup<Quest>("QuestData", pk) ?? pass.Quest!);
+        card.questPass = UIQuestPassOpenCommand.QuestPass(Lookup<Quest>("QuestData", pk) ?? entry.quest!);
         return new() { [NameOf<QuestState>.Slice] = quests, [NameOf<QuestPassState>.Slice] = card };
     }
 
