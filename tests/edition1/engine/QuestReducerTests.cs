@@ -25,8 +25,8 @@ public sealed class QuestReducerTests : IDisposable
         Assert.Equal(["2", "1"], Quests.QuestByView("SNS").Select(quest => quest.Pk));
         Assert.Equal("ไม่มีในทะเบียน", Quests.questDataList[0].quest?.PassDescription);
         Assert.Equal(["ภาพนี้มาจากไหน", "ตรวจชื่อบริษัท"], story.Notifications.Select(notification => notification.AlertBody));
-        Assert.All(story.Notifications, notification => Assert.True(notification is
-            { Type: NotificationType.Quest, App: null, AlertAction: "", SoundName: "", Controller: "ChatRoomViewController", Data: "", View: false }));
+        Assert.All(story.Notifications, notice => Assert.True(notice is { Type: NotificationType.Quest, App: null, AlertAction: "", SoundName: "" }));
+        Assert.All(story.Notifications, notice => Assert.True(notice is { Controller: "ChatRoomViewController", Data: "", View: false }));
     }
 
     [Fact]
