@@ -1,4 +1,5 @@
 using Veritale.Scripts.Manager;
+using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Utils;
 using static Veritale.Tests.Edition1.Engine.Manager.ServiceContent;
 
@@ -131,6 +132,19 @@ public sealed class ImageServiceTests : IDisposable
         Assert.Null(game.Await(images.Get(outside)));
         Assert.Contains(game.Host.Errors, line => line.Contains("outside the resources"));
         Assert.NotNull(game.Await(images.Get(inside)));
+    }
+
+    [Fact]
+    public void A_scene_picture_shows_its_named_picture_covering_its_parent_unless_told_otherwise()
+    {
+        var covering = new PictureLoad { pictureName = "avatar" };
+        var kept = new PictureLoad { pictureName = "avatar", fillInsideParent = false, Size = new(10, 10) };
+        game.Show(new Node { Place = Place.Center(200, 100), Children = [covering, kept] });
+        game.Step();
+
+        Assert.Same(images.Cache["img/avatar.png"].Sprite, covering.Sprite);
+        Assert.Equal(new Vector2(200, 150), covering.Size);
+        Assert.Equal(new Vector2(10, 10), kept.Size);
     }
 
     Image Show(Task<Sprite?> picture) => game.Show(new Image { Sprite = game.Await(picture) });
