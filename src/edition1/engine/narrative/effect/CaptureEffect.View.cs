@@ -13,6 +13,7 @@ public sealed partial class CaptureEffect
         Mode = ImageMode.Cover,
         Radius = SlotRadius,
         Border = new Stroke(Color.White, 14),
+        Shadow = new Shadow(Color.Black.WithAlpha(0.3f), 48, 16),
     };
 
     readonly Box whiteImage = new() { Name = "whiteImage", Color = Color.White, Radius = SlotRadius };
