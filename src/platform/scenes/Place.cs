@@ -55,7 +55,11 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
         delta[axis] = length - parentLength * (max[axis] - min[axis]);
         return this with
         {
-            AnchorMin = min, AnchorMax = max, SizeDelta = delta, FitsWidth = FitsWidth && axis != 0, FitsHeight = FitsHeight && axis != 1,
+            AnchorMin = min,
+            AnchorMax = max,
+            SizeDelta = delta,
+            FitsWidth = FitsWidth && axis != 0,
+            FitsHeight = FitsHeight && axis != 1,
         };
     }
 
