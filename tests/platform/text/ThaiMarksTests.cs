@@ -121,6 +121,9 @@ sealed class Ink(int width, int height)
         return ink;
     }
 
+    /// <summary>All the coverage together, as a number of fully covered pixels.</summary>
+    public float Total => coverage.Sum(pixel => pixel / 255f);
+
     public static Ink Union(IEnumerable<Ink> inks)
     {
         var all = inks.ToList();
