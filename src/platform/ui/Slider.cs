@@ -81,7 +81,8 @@ public class Slider : Graphic, IPressable, IDraggable
 /// <summary>A bar with two knobs that mark a part of it, from <see cref="Low"/> to <see cref="Slider.Value"/>, the high end.</summary>
 public class RangeSlider : Slider
 {
-    bool movesLow;
+    // Null while the knobs lie at one place and the pointer has not yet pulled them one way.
+    bool? movesLow;
 
     /// <summary>Starts out covering the whole bar.</summary>
     public RangeSlider()
@@ -107,11 +108,11 @@ public class RangeSlider : Slider
 
     private protected override bool HasTwoKnobs => true;
 
-    /// <summary>Takes the knob nearer to the pointer; of two knobs at one place, the one on the side that the pointer is on.</summary>
+    /// <summary>Takes the knob nearer to the pointer.</summary>
     public override void OnPress(PointerEvent pointer)
     {
         var at = ValueAt(pointer);
-        movesLow = Math.Abs(at - Low) < Math.Abs(at - Value) || (Low == Value && at < Low);
+        movesLow = Low == Value ? null : Math.Abs(at - Low) < Math.Abs(at - Value);
         base.OnPress(pointer);
     }
 
@@ -119,7 +120,8 @@ public class RangeSlider : Slider
 
     private protected override void MoveKnob(float value)
     {
-        if (movesLow) Low = value;
-        else Value = value;
+        movesLow ??= value < Low ? true : value > Value ? false : null;
+        if (movesLow == true) Low = value;
+        else if (movesLow == false) Value = value;
     }
 }
