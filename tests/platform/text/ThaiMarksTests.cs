@@ -31,12 +31,15 @@ public sealed class ThaiMarksTests
         Assert.True(Ink.Difference(whole, Ink.Union(inks)) < 0.01, "Drawn one by one, the characters sit where the whole text puts them");
     }
 
-    [Fact]
-    public void A_typed_reveal_shows_each_mark_in_its_final_place_from_its_first_step()
+    [Theory]
+    [InlineData(24)]
+    [InlineData(64)]
+    [InlineData(120)]
+    public void A_typed_reveal_shows_each_mark_in_its_final_place_from_its_first_step(float size)
     {
         using var game = new GameDriver();
-        var label = game.Show(new Label(Sample, new(40, Color.White)) { Place = Place.Top(inset: 300, margin: 150) });
-        var camera = new Camera(game, label, 40);
+        var label = game.Show(new Label(Sample, new(size, Color.White)) { Place = Place.Top(inset: 300, margin: 150) });
+        var camera = new Camera(game, label, size);
         var whole = camera.Ink(Sample);
 
         var revealed = new Ink(whole.Width, whole.Height);
@@ -48,6 +51,20 @@ public sealed class ThaiMarksTests
             Assert.True(Ink.Covers(shown, revealed), $"Step {step} takes back what an earlier step showed");
             revealed = shown;
         }
+    }
+
+    [Fact]
+    public void A_displaced_character_takes_its_marks_along()
+    {
+        using var game = new GameDriver();
+        var label = game.Show(new Label("ปู่", new(64, Color.White)) { Place = Place.Top(inset: 300, margin: 150) });
+        var camera = new Camera(game, label, 64);
+        var still = camera.Ink("ปู่");
+
+        // 16 units are 25 pixels here.
+        label.SetOffset(0, new Vector2(0, 16));
+        var raised = camera.Ink("ปู่");
+        Assert.True(Ink.Difference(raised, still.Shifted(0, -25)) < 0.01);
     }
 
     static bool IsMark(char c) => char.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark || c == 'ำ';
@@ -167,6 +184,18 @@ sealed class Ink(int width, int height)
 
     /// <summary>Pixels that <paramref name="part"/> covers clearly more than <paramref name="whole"/> does.</summary>
     public static int Excess(Ink part, Ink whole) => part.coverage.Zip(whole.coverage).Count(pair => pair.First > pair.Second + 8);
+
+    /// <summary>A copy moved by whole pixels, y down; what comes in from outside is clear.</summary>
+    public Ink Shifted(int right, int down)
+    {
+        var moved = new Ink(width, height);
+        for (var y = Math.Max(0, down); y < Math.Min(height, height + down); y++)
+        {
+            for (var x = Math.Max(0, right); x < Math.Min(width, width + right); x++) moved.coverage[y * width + x] = this[x - right, y - down];
+        }
+
+        return moved;
+    }
 
     public static bool Covers(Ink later, Ink earlier) => Excess(earlier, later) == 0;
 
