@@ -21,7 +21,7 @@ public class Slider : Graphic, IPressable, IDraggable
 
     public Color TrackColor { get; set => Change(ref field, value); } = new(0.5f, 0.5f, 0.55f, 0.35f);
 
-    /// <summary>Null for the slider's own colour.</summary>
+    /// <summary>Null for the slider's own colour. A knob of a colour of its own stands out from the bar by a soft shadow.</summary>
     public Color? KnobColor { get; set => Change(ref field, value); }
 
     public float Thickness { get; init; } = 16;
