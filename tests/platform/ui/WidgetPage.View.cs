@@ -23,7 +23,7 @@ sealed partial class WidgetPage
     readonly Column header;
     readonly PagedView pages;
     readonly Label pressedCount = new("ยังไม่ได้กด · Not yet", Look.Quiet);
-    readonly Label volumeText = new("60%", Look.Quiet), agesText = new("13–17 ปี", Look.Quiet), typedText = new("", Look.Quiet);
+    readonly Label volumeText = new("60%", Look.Quiet), agesText = new("13–17 ปี", Look.Quiet), typedText = new("", Look.Quiet) { Active = false };
     readonly Label zoneText = new("วางข่าวปลอมที่นี่ · Drop the fake here", Look.Quiet) { Align = Align.Center };
     readonly Image capture = new() { Placeholder = Look.Field, Radius = 24, Border = new(Look.Track, 4) };
     readonly AspectFitter captureFrame;

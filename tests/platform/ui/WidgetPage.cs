@@ -14,7 +14,11 @@ sealed partial class WidgetPage : Node
     {
         Volume.Changed += value => volumeText.Text = $"{value * 100:0}%";
         Ages.RangeChanged += (low, high) => agesText.Text = $"{Age(low)}–{Age(high)} ปี";
-        Search.Changed += text => typedText.Text = text.Length == 0 ? "" : $"คุณพิมพ์ · You typed: {text}";
+        Search.Changed += text =>
+        {
+            typedText.Text = $"คุณพิมพ์ · You typed: {text}";
+            typedText.Active = text.Length > 0;
+        };
         pages.PageChanged += page => Tabs[page].IsOn = true;
         Zone.Dropped += card =>
         {
