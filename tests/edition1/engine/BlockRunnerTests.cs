@@ -8,7 +8,7 @@ public class BlockRunnerTests
     const string RunsOn = "runs on", Holds = "holds";
 
     // Keys that fill the fields a command's continue key is made of.
-    const string Sample = """ {"data": "k", "chatRoom": {"pk": "7"}, "isLock": false}""";
+    const string Sample = """ {"data": "k", "chatRoom": {"pk": "1"}, "isLock": false, "sceneName": "GamePlayScene"}""";
 
     /// <summary>What a block does after each command: wait for a key, hold for a jump, or run on. The rest wait for the empty key.</summary>
     static readonly Dictionary<string, string> Outcomes = new()
@@ -16,8 +16,8 @@ public class BlockRunnerTests
         [nameof(InitCommand)] = "InitFinish",
         [nameof(SayCommand)] = "Say",
         [nameof(SayFinishCommand)] = "Say",
-        [nameof(ChatCommand)] = "ChatRoom.7",
-        [nameof(TypingCommand)] = "ChatRoom.7.TypingFinish",
+        [nameof(ChatCommand)] = "ChatRoom.1",
+        [nameof(TypingCommand)] = "ChatRoom.1.TypingFinish",
         [nameof(PhoneEndCallCommand)] = "CallTerminate",
         [nameof(PhoneLockCommand)] = RunsOn,
         [nameof(AnalyticsEventCommand)] = RunsOn,
@@ -66,7 +66,7 @@ public class BlockRunnerTests
     public void After_each_command_the_block_waits_for_its_key_holds_or_runs_on(string name)
     {
         var expected = Outcomes.GetValueOrDefault(name, "");
-        using var story = new Story(routed: false, ("a", [name + Sample, nameof(EndCommand)]));
+        using var story = new ChapterRun(routed: false, ("a", [name + Sample, nameof(EndCommand)]));
         var before = name == nameof(EndCommand) ? 1 : 0;
         bool Ended() => story.Store.Received.OfType<EndCommand>().Count() > before;
         story.Run("a");
@@ -91,18 +91,18 @@ public class BlockRunnerTests
     [Fact]
     public void A_chat_movie_that_must_be_watched_waits_for_its_own_key()
     {
-        using var story = new Story(routed: false, ("a", ["""ChatCommand {"chatType": "MovieRequire", "chatRoom": {"pk": "7"}}""", "EndCommand"]));
+        using var story = new ChapterRun(routed: false, ("a", ["""ChatCommand {"chatType": "MovieRequire", "chatRoom": {"pk": "1"}}""", "EndCommand"]));
         story.Run("a");
-        story.Next("ChatRoom.7");
+        story.Next("ChatRoom.1");
         Assert.DoesNotContain("End", story.Steps);
-        story.Next("ChatRoom.7.ViewMovie");
+        story.Next("ChatRoom.1.ViewMovie");
         Assert.Contains("End", story.Steps);
     }
 
     [Fact]
     public void A_block_stops_at_each_wait_and_its_key_runs_it_on()
     {
-        using var story = new Story(("a", ["InitCommand", "SayCommand", """PlaySoundCommand {"soundName": "ding"}""", """WaitCommand {"duration": 100}""", "EndCommand"]));
+        using var story = new ChapterRun(("a", ["InitCommand", "SayCommand", """PlaySoundCommand {"soundName": "ding"}""", """WaitCommand {"duration": 100}""", "EndCommand"]));
         story.Run("a");
         Assert.Equal(["Init", "Next InitFinish", "Say"], story.Steps);
 
@@ -115,25 +115,25 @@ public class BlockRunnerTests
     [Fact]
     public void Every_command_run_is_announced_to_the_store_first()
     {
-        using var story = new Story(("a", ["""AnalyticsEventCommand {"eventName": "seen"}""", "IfCommand", "EndIfCommand", "SayCommand"]));
+        using var story = new ChapterRun(("a", ["""AnalyticsEventCommand {"eventName": "seen"}""", "IfCommand", "EndIfCommand", "SayCommand"]));
         story.Run("a");
-        var received = story.Store.Received.Select(Story.Describe).ToList();
+        var received = story.Store.Received.Select(ChapterRun.Describe).ToList();
         Assert.Equal(["BlockUpdate", "CommandUpdate", "CommandUpdate", "CommandUpdate", "Say", "If"], received);
     }
 
     [Fact]
     public void A_key_is_used_up_when_it_matches_so_a_room_that_sends_it_again_skips_nothing()
     {
-        using var story = new Story(("a", ["""ChatCommand {"chatRoom": {"pk": "7"}}""", "PlayBGMCommand", "SayCommand", "EndCommand"]));
+        using var story = new ChapterRun(("a", ["""ChatCommand {"chatRoom": {"pk": "1"}}""", "PlayBGMCommand", "SayCommand", "EndCommand"]));
         // The room redraws while the story hands over the music, and sends its key once more.
         story.Store.OnReceived = command =>
         {
-            if (command is PlayBGMCommand) story.Next("ChatRoom.7");
+            if (command is PlayBGMCommand) story.Next("ChatRoom.1");
         };
         story.Run("a");
-        story.Next("ChatRoom.7");
-        story.Next("ChatRoom.7");
-        Assert.Equal(["Chat", "Next ChatRoom.7", "PlayBGM", "Next ChatRoom.7", "Say", "Next ChatRoom.7"], story.Steps);
+        story.Next("ChatRoom.1");
+        story.Next("ChatRoom.1");
+        Assert.Equal(["Chat", "Next ChatRoom.1", "PlayBGM", "Next ChatRoom.1", "Say", "Next ChatRoom.1"], story.Steps);
     }
 
     public static TheoryData<string, string[]> Ifs => new()
@@ -150,7 +150,7 @@ public class BlockRunnerTests
     [Theory, MemberData(nameof(Ifs))]
     public void An_if_runs_its_section_only_when_it_holds(string test, string[] steps)
     {
-        using var story = new Story(("a", ["IfCommand" + test, "SayCommand", "EndIfCommand", """WaitForCommand {"data": "end"}"""]));
+        using var story = new ChapterRun(("a", ["IfCommand" + test, "SayCommand", "EndIfCommand", """WaitForCommand {"data": "end"}"""]));
         story.SetVariables(("mood", "glad"));
         story.Run("a");
         story.Next("Say");
@@ -160,7 +160,7 @@ public class BlockRunnerTests
     [Fact]
     public void An_if_without_an_end_stops_the_block_where_it_is()
     {
-        using var story = new Story(("a", ["""IfCommand {"variable": {"key": "mood"}, "targetValue": "x"}""", "SayCommand"]));
+        using var story = new ChapterRun(("a", ["""IfCommand {"variable": {"key": "mood"}, "targetValue": "x"}""", "SayCommand"]));
         story.Game.AllowsErrors = true;
         story.Run("a");
         Assert.Equal(["If"], story.Steps);
@@ -170,7 +170,7 @@ public class BlockRunnerTests
     [Fact]
     public void An_unlock_reaches_the_store_after_what_follows_it_but_always_before_a_jump()
     {
-        using var story = new Story(
+        using var story = new ChapterRun(
             ("a", ["""PhoneLockCommand {"isLock": false}""", "SayCommand", """PhoneLockCommand {"isLock": false}""", """JumpToBlockCommand {"block": {"pk": "b"}}""", "EndCommand"]),
             ("b", ["SayCommand"]));
         story.Run("a");
@@ -182,7 +182,7 @@ public class BlockRunnerTests
     [Fact]
     public void A_jump_stops_the_block_and_starts_its_target_even_when_that_is_the_same_block()
     {
-        using var story = new Story(("a", ["SayCommand", """JumpToBlockCommand {"block": {"pk": "a"}}""", "EndCommand"]));
+        using var story = new ChapterRun(("a", ["SayCommand", """JumpToBlockCommand {"block": {"pk": "a"}}""", "EndCommand"]));
         story.Run("a");
         story.Next("Say");
         story.Next("Say");
@@ -193,7 +193,7 @@ public class BlockRunnerTests
     [Fact]
     public void A_jump_to_no_block_is_logged_and_the_block_runs_on_past_it()
     {
-        using var story = new Story(("a", ["""JumpToBlockCommand {"block": {"pk": "nowhere"}}""", "SayCommand"]));
+        using var story = new ChapterRun(("a", ["""JumpToBlockCommand {"block": {"pk": "nowhere"}}""", "SayCommand"]));
         story.Game.AllowsErrors = true;
         story.Run("a");
         story.Run("missing");
@@ -206,22 +206,22 @@ public class BlockRunnerTests
     [Fact]
     public void A_block_that_saves_on_entry_hands_in_the_play_time_and_saves_before_its_first_command()
     {
-        using var story = new Story(("a", ["SayCommand"]));
-        story.Chart.FromJson(Story.Chapter(("a", ["SayCommand"])).Replace("\"saveOnEnter\": false", "\"saveOnEnter\": true"));
+        using var story = new ChapterRun(("a", ["SayCommand"]));
+        story.Chart.FromJson(ChapterRun.Chapter(("a", ["SayCommand"])).Replace("\"saveOnEnter\": false", "\"saveOnEnter\": true"));
         story.Run("a");
-        Assert.Equal(["BlockUpdate", "UpdatePlaytime", "SaveGame", "CommandUpdate", "Say"], story.Store.Received.Select(Story.Describe));
+        Assert.Equal(["BlockUpdate", "UpdatePlaytime", "SaveGame", "CommandUpdate", "Say"], story.Store.Received.Select(ChapterRun.Describe));
     }
 
     [Fact]
     public void A_chapter_loads_without_commands_of_no_known_class_and_fails_on_a_block_it_cannot_read()
     {
-        using var story = new Story(("a", ["SayCommand", "FileInfo", "Command", """WaitForCommand {"data": "end"}"""]));
+        using var story = new ChapterRun(("a", ["SayCommand", "FileInfo", "Command", """WaitForCommand {"data": "end"}"""]));
         story.Run("a");
         story.Next("Say");
         Assert.Equal(["Say", "Next Say", "WaitFor"], story.Steps);
 
         story.Game.AllowsErrors = true;
-        var broken = Story.Chapter(("first", ["SayCommand"]), ("bad", ["""WaitCommand {"duration": {"long": true}}"""]), ("after", ["SayCommand"]));
+        var broken = ChapterRun.Chapter(("first", ["SayCommand"]), ("bad", ["""WaitCommand {"duration": {"long": true}}"""]), ("after", ["SayCommand"]));
         Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => story.Chart.FromJson(broken));
         Assert.Contains("Error map block: bad", story.Game.Host.Errors);
         story.Run("first");

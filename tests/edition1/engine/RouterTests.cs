@@ -15,7 +15,7 @@ public sealed class RouterTests
     {
         public readonly GameDriver game = new([new("GamePlayScene", () => []), new(SceneHelper.EndChapterScene, () => [])]);
         public readonly List<string> journal = [];
-        readonly Story.Recorder store = new();
+        readonly ChapterRun.Recorder store = new();
         public readonly UIEvent router = new();
 
         public Routing()
@@ -27,7 +27,7 @@ public sealed class RouterTests
             dispatcher.SetUIEvent(router);
             router.SetDispatcher(dispatcher);
             router.AddFlowChartEventListener(new Chart(journal, "chart"));
-            store.OnReceived = command => journal.Add("store " + Story.Describe(command));
+            store.OnReceived = command => journal.Add("store " + ChapterRun.Describe(command));
         }
 
         public void Dispose() => game.Dispose();
@@ -173,7 +173,7 @@ public sealed class RouterTests
 
     sealed class Chart(List<string> journal, string name) : IFlowChart
     {
-        public void PlayUICommand(Command command) => journal.Add($"{name} {Story.Describe(command)}");
+        public void PlayUICommand(Command command) => journal.Add($"{name} {ChapterRun.Describe(command)}");
     }
 
     sealed class Sounds : Node, ISoundManager

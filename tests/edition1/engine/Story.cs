@@ -1,116 +1,120 @@
-using Newtonsoft.Json.Linq;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.States;
-using Veritale.Scripts.Utils;
 
 namespace Veritale.Tests.Edition1.Engine;
 
 /// <summary>
-/// A chapter on the engine, without the manager and the screens, in a headless game. Blocks are written as their pk and
-/// commands, each command as its class name, optionally followed by its keys as JSON: <c>("a", ["SayCommand", "WaitCommand {\"duration\": 500}"])</c>.
+/// A store over a small story's content, inside a running game, that notes the name of every slice a listener hears of
+/// and every continue key that the store gives up on.
 /// </summary>
 sealed class Story : IDisposable
 {
-    public Story(params (string Pk, string[] Commands)[] blocks) : this(routed: true, blocks) { }
+    public const string Mother = "2", Ton = "3";
 
-    /// <param name="routed">Whether commands go on to the router after the store, as in the game; without it, keys come only from the test.</param>
-    public Story(bool routed, params (string Pk, string[] Commands)[] blocks)
+    static readonly string[] Names =
+    [
+        "ChatApp", "ChatRoom.1", "ChatRoom.2", "ChatRoom.3", "NotificationState", "HomeState", "QuestState", "QuestPassState",
+        "QuestSummaryState", "PhoneState", "PasscodeState", "SayState", "PopupState", "MediaState", "CameraAppState", "EffectState",
+        "SettingState", "LockCanvasState", "NotificationCenterState", "SearchAppState", "GalleryAppState", "SNSAppState", "ShareState",
+        "VariableState", "TimeState", "FlowChartState", "StatisticState", "PlayTimeState",
+    ];
+
+    public Story(params string[] scenes)
     {
-        var dispatcher = new CommandDispatcher();
-        dispatcher.SetStore(Store);
-        dispatcher.SetUIEvent(routed ? Router : new Unrouted());
-        Router.SetDispatcher(dispatcher);
-        Chart = new FlowChart(Store, dispatcher);
-        Chart.FromJson(Chapter(blocks));
-        Chart.RegisterEventToFlowChart(Router);
+        Game = new GameDriver([.. scenes.Select(name => new SceneDefinition(name, () => []))]);
+        Store = NewStore();
+        Store.NothingToWaitFor += RunOn.Add;
+        // The phone starts at its home screen; the window reducers are not needed to move it.
+        Store.LoadSave(SavedState.Write(new StateMap { ["WindowAppState"] = new WindowAppState() }));
+        foreach (var name in Names) Store.RegisterStateListener([name], (_, _) => Heard.Add(name));
     }
 
-    public GameDriver Game { get; } = new();
-    public Recorder Store { get; } = new();
-    public UIEvent Router { get; } = new();
-    public FlowChart Chart { get; }
+    public GameDriver Game { get; }
+    public Store Store { get; }
+    public Saves Saves { get; } = new();
 
-    /// <summary>What reached the store, by class name without "Command"; a continue key as "Next " + the key.</summary>
-    public IEnumerable<string> Steps => Store.Received.Where(command => command is not (CommandUpdateCommand or BlockUpdateCommand)).Select(Describe);
+    /// <summary>One name for each listener call, in order.</summary>
+    public List<string> Heard { get; } = [];
 
-    public void Run(string blockPk) => Chart.ExecutionBlock(blockPk);
+    public List<string> RunOn { get; } = [];
 
-    /// <summary>A screen's continue key, as the router hands it on.</summary>
-    public void Next(string? key) => Router.PlayCommand(new UINextCommand(key));
+    public Store NewStore() => new(Tables(), new Localize(Words), Saves);
 
-    public static string Describe(Command command) =>
-        command is UINextCommand next ? "Next " + next.Data : command.GetType().Name[..^"Command".Length];
-
-    public static string Chapter(params (string Pk, string[] Commands)[] blocks) => new JObject
+    /// <summary>Sends the commands in turn and gives what the listeners heard of them.</summary>
+    public List<string> Send(params Command[] commands)
     {
-        ["pk"] = "test",
-        ["initialBlockPk"] = blocks[0].Pk,
-        ["blocks"] = new JArray(blocks.Select(block => new JObject
-        {
-            ["pk"] = block.Pk,
-            ["saveOnEnter"] = false,
-            ["commands"] = new JArray(block.Commands.Select(Command)),
-        })),
-    }.ToString();
-
-    static JObject Command(string written)
-    {
-        var blank = written.IndexOf(' ');
-        var command = blank < 0 ? [] : JObject.Parse(written[(blank + 1)..]);
-        command.AddFirst(new JProperty("__typename", blank < 0 ? written : written[..blank]));
-        return command;
+        Heard.Clear();
+        foreach (var command in commands) Store.ReceivedCommand(command);
+        return Heard;
     }
 
-    /// <summary>Story variables as a loaded save would hold them.</summary>
-    public void SetVariables(params (string Key, string Value)[] variables) =>
-        Store.LoadSave(SavedState.Write(new StateMap
-        {
-            [nameof(VariableState)] = new VariableState { localVariables = [.. variables.Select(each => new Veritale.Scripts.Narrative.VariablesType.StringVariable(each.Key, each.Value))] },
-        }));
+    public T Get<T>(string name) where T : State, new() => Store.GetState<T>(name);
+
+    public ChatLogsState Room(string pk) => Get<ChatLogsState>(ChatLogsState.NameOf(pk));
+
+    public ChatAppState List => Get<ChatAppState>("ChatApp");
+
+    public HomeState Home => Get<HomeState>("HomeState");
+
+    public List<MainNotification> Notifications => Get<NotificationState>("NotificationState").notification;
+
+    /// <summary>Brings the chat app to the front, showing the room's screen over the list, or the list alone.</summary>
+    public void Open(string? room)
+    {
+        var windows = Get<WindowAppState>("WindowAppState");
+        WindowAppState.WindowData list = new("ChatAppViewController", "", "list");
+        windows.currentApp = "1";
+        windows.root["1"] = room is null ? [list] : [list, new("ChatRoomViewController", room, "room" + room)];
+    }
+
+    /// <summary>From now on, the events that reach the analytics service.</summary>
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> RecordAnalytics()
+    {
+        var service = new Analytics();
+        Game.Game.Provide<IAnalyticsService>(service);
+        return service.Events;
+    }
+
+    sealed class Analytics : IAnalyticsService
+    {
+        public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> Events { get; } = [];
+        public bool CollectsEvents { set { } }
+
+        public Task<string?> CheckDependencies() => Task.FromResult<string?>(null);
+
+        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Events.Add((name, parameters));
+
+        public void LogAppOpen() { }
+    }
+
+    public static ChatCommand Chat(string room, string text, string from = Mother, string type = ChatLog.Type.Text) =>
+        new(new Character(from), text, new ChatRoom(room), null, null, null, type, null, "data-" + text, "extra-" + text);
 
     public void Dispose() => Game.Dispose();
 
-    /// <summary>The store of the game, noting each command it receives before reducing it.</summary>
-    public sealed class Recorder : IStoreAccessible
+    public static DatabaseAdapter Tables()
     {
-        readonly Store store = new(new DatabaseAdapter(), null, new Saves());
-
-        public List<Command> Received { get; } = [];
-
-        /// <summary>Runs as each command arrives, as a screen's listener would.</summary>
-        public Action<Command>? OnReceived { get; set; }
-
-        public void ReceivedCommand(Command command)
-        {
-            Received.Add(command);
-            store.ReceivedCommand(command);
-            OnReceived?.Invoke(command);
-        }
-
-        public VariableState GetVariableState() => store.GetVariableState();
-
-        public void RegisterStateListener(string[] stateName, StateListener listener) => store.RegisterStateListener(stateName, listener);
-
-        public void RemoveStateListener(string[] stateName, StateListener listener) => store.RemoveStateListener(stateName, listener);
-
-        public StateMap GetStates(string[] stateName) => store.GetStates(stateName);
-
-        public T GetState<T>(string stateName) where T : State, new() => store.GetState<T>(stateName);
-
-        public void LoadSave(string save) => store.LoadSave(save);
-
-        public void Save() => store.Save();
+        var db = new DatabaseAdapter();
+        db.InitDatabase("HomeData", """[{"pk": "1", "name": "แชท", "target": "ChatAppViewController"}, {"pk": "2", "name": "ข่าว"}]""");
+        db.InitDatabase("ChatRoomData", """[{"pk": 1, "name": "บ้านเรา"}, {"pk": 2, "name": "ม.4/2"}, {"pk": 3, "name": "ต้น"}]""");
+        db.InitDatabase("CharacterData", """[{"pk": "13", "name": "ฉัน"}, {"pk": "2", "name": "แม่"}, {"pk": "3", "name": "ต้น"}]""");
+        db.InitDatabase("QuestData", """
+            [{"pk": "1", "name": "ภาพนี้มาจากไหน", "passDescription": "ภาพเก่าจากปี 2554", "type": "search", "targets": {"SNS": {"eventKey": "flood"}}},
+             {"pk": "2", "name": "ตรวจชื่อบริษัท", "passDescription": "ไม่มีในทะเบียน", "type": "registry", "targets": {"SNS": {"eventKey": "loan"}}},
+             {"pk": "3", "name": "หาคลิปต้นฉบับ", "passDescription": "คลิปถูกตัดต่อ", "type": "video"}]
+            """);
+        db.InitDatabase("AlbumData", """[{"pk": "a", "name": "กล้อง", "weight": 2}, {"pk": "b", "name": "ดาวน์โหลด", "weight": 1}]""");
+        db.InitDatabase("ChapterData", """
+            [{"pk": "1", "num": "1"}, {"pk": "2", "num": "2"}, {"pk": "3", "num": "3"}, {"pk": "9", "num": "4"}]
+            """);
+        db.InitDatabase("EndGameData", """[{"pk": "1", "num": "ตาสว่าง"}]""");
+        return db;
     }
 
-    sealed class Unrouted : IUIEvent
-    {
-        public void ReceivedCommand(Command command) { }
-
-        public void SetDispatcher(IDispatcher dispatcher) { }
-
-        public void AddFlowChartEventListener(IFlowChart flowChart) { }
-
-        public void PlayCommand(Command? command) { }
-    }
+    public const string Words = """
+        [{"pk": "1", "name": "send_join", "value": "เข้าร่วม"}, {"pk": "2", "name": "send_image", "value": "ส่งรูปภาพ"},
+         {"pk": "3", "name": "send_video", "value": "ส่งวิดีโอ"}, {"pk": "4", "name": "send_live", "value": "กำลังไลฟ์"},
+         {"pk": "5", "name": "send_sticker", "value": "ส่งสติกเกอร์"}]
+        """;
 }

@@ -37,12 +37,11 @@ public sealed partial class VeritaleManager
     ];
 
     /// <exception cref="ArgumentException">A file that the start needs is not stored.</exception>
+    /// <exception cref="InvalidDataException">The manifest names no file for a table.</exception>
     void Init()
     {
         var localize = Scenes.Require<ILocalizeService>(TagHelper.LocalizeService).GetLocalizeService();
-        var manifest = JsonRules.Read<VeritaleManifest>(SaveLoad.LoadString(nameof(VeritaleManifest), SaveLoad.DefaultTag))
-            ?? throw new ArgumentException("The stored manifest is empty.");
-        var files = manifest.data ?? new DatabaseData();
+        var manifest = StoredContent.ReadManifest();
         db = new DatabaseAdapter();
         store = new Store(db, localize, new SavedGames());
 
@@ -61,7 +60,7 @@ public sealed partial class VeritaleManager
 
         var dispatcher = new CommandDispatcher();
         var router = new UIEvent();
-        foreach (var (table, file) in Tables) db.InitDatabase(table, SaveLoad.LoadString(file(files) ?? "", SaveLoad.DefaultTag));
+        foreach (var (table, file) in Tables) db.InitDatabase(table, StoredContent.ReadTable(manifest, table, file));
         dispatcher.SetStore(store);
         dispatcher.SetUIEvent(router);
         router.SetDispatcher(dispatcher);
@@ -69,7 +68,7 @@ public sealed partial class VeritaleManager
 
         var chart = new FlowChart(store, dispatcher);
         var position = store.GetState<FlowChartState>(nameof(FlowChartState));
-        var chapters = JsonRules.Read<List<ChapterData>>(SaveLoad.LoadString(files.chapters ?? "", SaveLoad.DefaultTag)) ?? [];
+        var chapters = JsonRules.Read<List<ChapterData>>(StoredContent.ReadTable(manifest, "ChapterData", data => data.chapters)) ?? [];
         if (!resume)
         {
             var file = chapters.LastOrDefault(chapter => chapter.pk == chapterPk)?.filepath ?? "";
@@ -92,6 +91,9 @@ public sealed partial class VeritaleManager
         Preferences.SetString(LoadSaveTypeData, "");
 
         chart.RegisterEventToFlowChart(router);
+
+        // A step that a fault of the story left with nothing to show goes on by itself, on a later turn.
+        store.NothingToWaitFor += key => Clock.After(0, () => router.PlayCommand(new UINextCommand(key)));
         foreach (var app in db.GetAll<App>("HomeData")) store.ReceivedCommand(new AppEnableCommand(app.pk));
         if (Preferences.Has(MinigamePlayTime))
         {
@@ -125,7 +127,6 @@ public sealed partial class VeritaleManager
         var settings = store.GetState<SettingState>(nameof(SettingState));
         Preferences.SetInt(UIEvent.FastForwardPreference, settings.fastForward ? 1 : 0);
         Outside.Haptics.Enabled = settings.vibrate;
-        var time = store.GetState<TimeState>(nameof(TimeState));
-        if (DateTime.TryParse(time.endDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var now)) TimeAgo.SetCurrentTime(now);
+        if (store.GetState<TimeState>(nameof(TimeState)).TryGetEndDate(out var now)) TimeAgo.SetCurrentTime(now);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class VeritaleManager : Node, IVeritaleManager, IUpdatable
         {
             Init();
         }
-        catch (Exception error) when (error is ArgumentException or Newtonsoft.Json.JsonException or FormatException or KeyNotFoundException)
+        catch (Exception error) when (error is ArgumentException or InvalidDataException or Newtonsoft.Json.JsonException or FormatException)
         {
             flowChart = null;
             Log.Error("The story cannot start", error);

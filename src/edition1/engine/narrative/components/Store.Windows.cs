@@ -17,10 +17,5 @@ public sealed partial class Store
 
     static StateMap HomeViewController(StateMap state, UIHomeCommand home) => Windows(state, windows => windows.Home());
 
-    static StateMap Windows(StateMap state, Action<WindowAppState> change)
-    {
-        var windows = GetState<WindowAppState>(nameof(WindowAppState), state) ?? new();
-        change(windows);
-        return new() { [nameof(WindowAppState)] = windows };
-    }
+    static StateMap Windows(StateMap state, Action<WindowAppState> change) => Change(state, change);
 }
