@@ -207,7 +207,7 @@ public class BlockRunnerTests
     public void A_block_that_saves_on_entry_hands_in_the_play_time_and_saves_before_its_first_command()
     {
         using var story = new ChapterRun(("a", ["SayCommand"]));
-        story.Chart.FromJson(ChapterRun.Chapter(("a", ["SayCommand"])).Replace("\"saveOnEnter\": false", "\"saveOnEnter\": true"));
+        story.Chart.FromJson(ChapterRun.Saving(ChapterRun.Chapter(("a", ["SayCommand"])), "a"));
         story.Run("a");
         Assert.Equal(["BlockUpdate", "UpdatePlaytime", "SaveGame", "CommandUpdate", "Say"], story.Store.Received.Select(ChapterRun.Describe));
     }

@@ -54,6 +54,14 @@ sealed class ChapterRun : IDisposable
         })),
     }.ToString();
 
+    /// <summary>The chapter with the named blocks saving the game when they start.</summary>
+    public static string Saving(string chapter, params string[] blockPks)
+    {
+        var file = JObject.Parse(chapter);
+        foreach (var block in file["blocks"]!.Where(block => blockPks.Contains((string?)block["pk"]))) block["saveOnEnter"] = true;
+        return file.ToString();
+    }
+
     static JObject Command(string written)
     {
         var blank = written.IndexOf(' ');

@@ -60,11 +60,11 @@ public sealed partial class VeritaleManager
 
         var dispatcher = new CommandDispatcher();
         var router = new UIEvent();
-        foreach (var (table, file) in Tables) db.InitDatabase(table, StoredContent.ReadTable(manifest, table, file));
+        foreach (var (table, file) in Tables) LoadTable(db, table, StoredContent.ReadTable(manifest, table, file));
         dispatcher.SetStore(store);
         dispatcher.SetUIEvent(router);
         router.SetDispatcher(dispatcher);
-        (commandDispatcher, uiEvent) = (dispatcher, router);
+        uiEvent = router;
 
         var chart = new FlowChart(store, dispatcher);
         var position = store.GetState<FlowChartState>(nameof(FlowChartState));
@@ -103,6 +103,19 @@ public sealed partial class VeritaleManager
 
         ApplySettings(store);
         flowChart = chart;
+    }
+
+    /// <summary>A table that cannot be read is left out, logged: the story may still be playable, as with two chapters of one pk.</summary>
+    static void LoadTable(IDatabaseAdapter db, string table, string json)
+    {
+        try
+        {
+            db.InitDatabase(table, json);
+        }
+        catch (Exception error) when (error is FormatException or Newtonsoft.Json.JsonException)
+        {
+            Log.Error($"The table {table} cannot be read", error);
+        }
     }
 
     /// <summary>False when there is no quick save, or one that does not say where the story stands.</summary>

@@ -15,7 +15,6 @@ public sealed partial class VeritaleManager : Node, IVeritaleManager, IUpdatable
     Store? store;
     IUIEvent? uiEvent;
     FlowChart? flowChart;
-    IDispatcher? commandDispatcher;
     string? _startBlockPk;
 
     public VeritaleManager() => Tag = TagHelper.VeritaleManager;
