@@ -190,6 +190,16 @@ public class ManagerTests
         Assert.Single(phone.Get<SayState>("SayState").sayLogs);
     }
 
+    [Fact]
+    public void A_step_with_nothing_to_show_lets_its_block_run_on_at_the_next_frame()
+    {
+        using var phone = new Phone();
+        phone.Content(("1", "flow/1.json", ChapterRun.Chapter(("a", ["""QuestPassCommand {"quest": {"pk": "99"}}""", """SayCommand {"storyText": "ต่อ"}"""]))));
+        phone.Start();
+        phone.Game.Step();
+        Assert.Single(phone.Get<SayState>("SayState").sayLogs);
+    }
+
     sealed class Review : IReviewPrompt
     {
         public int Asked;
