@@ -2,7 +2,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Veritale.Pack;
 
-/// <summary>Refuses a broken story of edition 1, naming the file and the item: the checks run once the edition has a chapter.</summary>
+/// <summary>
+/// Refuses a broken story of edition 1, naming the file and the item. The checks start once a chapter file holds a block,
+/// so that content for the packer's own use (layout, pictures) need not be a whole story.
+/// </summary>
 static class StoryChecks
 {
     /// <param name="chapterFiles">Each chapter file that parsed, by its built path.</param>
@@ -10,7 +13,7 @@ static class StoryChecks
         IReadOnlyDictionary<string, JArray> tables, IReadOnlyDictionary<string, string> tableSources,
         IReadOnlyDictionary<string, (string Source, JToken Json)> chapterFiles, ISet<string> built)
     {
-        if (chapterFiles.Count == 0) yield break;
+        if (!chapterFiles.Values.Any(file => file.Json["blocks"] is Newtonsoft.Json.Linq.JArray { Count: > 0 })) yield break;
         var story = new Story(tables, tableSources, built);
         var errors = new List<ContentError>();
 
