@@ -6,6 +6,7 @@ using Veritale.Scripts.Narrative.Components;
 namespace Veritale.Tests.Edition1.Content;
 
 /// <summary>The shipped story of edition 1, packed as the game gets it, read by the engine's own tables and command reader.</summary>
+[Collection("Shipped content")]
 public class StoryContentTests
 {
     static readonly string Repository = Path.GetFullPath(Path.Combine(GameDriver.Artifacts, ".."));
