@@ -27,28 +27,22 @@ public static class RuleEvaluator
     /// <summary>
     /// A member chain of one of the five states, such as <c>gameEventState.GetEvent("3").playTime</c>, started by the name
     /// that <see cref="StateMember.States"/> gives the state, and read as an integer: a yes/no member gives 1 or 0. A text
-    /// member is read only inside <c>System.Int32.Parse(…)</c>, as the variables' values are.
+    /// member is read only inside <c>System.Int32.Parse(…)</c>, which every variable is read through; there a number or a
+    /// yes/no stays what it is, so that <c>HasVariable</c> can be read at all.
     /// </summary>
-    public static int ReadInteger(string text, string state, IRuleStates states)
+    public static int ReadInteger(string text, string state, IRuleStates states) => StateRead(text, state).Read(states);
+
+    /// <summary>The chain of <see cref="ReadInteger"/> made ready to be read again and again, as the states change.</summary>
+    public static StateRead StateRead(string text, string state)
     {
         var parse = text.StartsWith(ParseInteger, StringComparison.Ordinal) && text.EndsWith(')');
         var chainText = parse ? text[ParseInteger.Length..^1] : text;
         var (chain, argument) = Chain(chainText, StateMember.States[state]);
         var member = StateMember.Find(state, chain) ?? throw Fail(text, $"names no member of {state} that rules may read");
-
-        var value = states.Read(member, argument);
-        return (value, parse) switch
-        {
-            (null, _) => throw Fail(text, "reads a record that does not exist"),
-            (string number, true) when int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var read) => read,
-            (_, true) => throw Fail(text, "does not read as a whole number"),
-            (int number, false) => number,
-            (bool yes, false) => yes ? 1 : 0,
-            _ => throw Fail(text, "is not a number"),
-        };
+        return new(text, member, argument, parse);
     }
 
-    // name.member, name.Call("argument") and name.Call("argument").member: the chain without its argument, and the argument.
+    // name.member, name.Call("argument") and name.Call("argument").member: the chain with "text" for its argument, and the argument.
     static (string Chain, string? Argument) Chain(string text, string name)
     {
         if (!text.StartsWith(name + ".", StringComparison.Ordinal)) throw Fail(text, "does not start with " + name);
@@ -65,18 +59,18 @@ public static class RuleEvaluator
             chain.Append(text, start, at - start);
             if (at < text.Length && text[at] == '(')
             {
-                if (argument is not null) throw Fail(text, "makes more than one call");
+                if (argument is not null || chain.ToString().Contains('(')) throw Fail(text, "makes more than one call");
                 at++;
-                argument = QuotedText(text, ref at) ?? throw Fail(text, "gives a call something other than one quoted text");
-                if (at >= text.Length || text[at] != ')') throw Fail(text, "gives a call more than one quoted text");
+                argument = QuotedText(text, ref at);
+                if (at >= text.Length || text[at] != ')') throw Fail(text, "gives a call something other than one quoted text or none");
                 at++;
-                chain.Append("()");
+                chain.Append(argument is null ? "()" : "(text)");
             }
         }
         return (chain.ToString(), argument);
     }
 
-    // A double-quoted text with the escapes of the C family; null when there is none at the position.
+    // A double-quoted text with the escapes of the C family; null when none starts at the position.
     static string? QuotedText(string text, ref int at)
     {
         if (at >= text.Length || text[at] != '"') return null;
@@ -107,13 +101,13 @@ public static class RuleEvaluator
                     value.Append((char)unit);
                     at += 4;
                     break;
-                default: return null;
+                default: throw Fail(text, "holds an unknown escape");
             }
         }
-        return null;
+        throw Fail(text, "holds a quoted text that is not closed");
     }
 
-    static RuleException Fail(string text, string why) =>
+    internal static RuleException Fail(string text, string why) =>
         new($"'{(text.Length <= 120 ? text : text[..120] + "…")}' {why}");
 
     // One level of precedence per method, and no brackets: however long the text, the call depth stays the same.
@@ -173,7 +167,7 @@ public static class RuleEvaluator
         {
             if (Take("true")) return true;
             if (Take("false")) return false;
-            if (at < text.Length && text[at] == '"') return QuotedText(text, ref at) ?? throw Fail(text, "holds a broken quoted text");
+            if (at < text.Length && text[at] == '"') return QuotedText(text, ref at)!;
 
             var start = at;
             while (at < text.Length && char.IsAsciiDigit(text[at])) at++;
@@ -221,4 +215,18 @@ public static class RuleEvaluator
         int Compare(object left, object right) =>
             left is decimal a && right is decimal b ? a.CompareTo(b) : throw Fail(text, "orders something that is not a number");
     }
+}
+
+/// <summary>One listed member with its argument, read from the live states as an integer.</summary>
+public sealed record StateRead(string Text, StateMember Member, string? Argument, bool Parse)
+{
+    public int Read(IRuleStates states) => (states.Read(Member, Argument), Parse) switch
+    {
+        (null, _) => throw RuleEvaluator.Fail(Text, "reads a record that does not exist"),
+        (string number, true) when int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var read) => read,
+        (string, true) => throw RuleEvaluator.Fail(Text, "does not read as a whole number"),
+        (int number, _) => number,
+        (bool yes, _) => yes ? 1 : 0,
+        _ => throw RuleEvaluator.Fail(Text, "is not a number"),
+    };
 }

@@ -16,8 +16,8 @@ public interface IRuleStates
 public enum MemberKind { Integer, YesNo, Text }
 
 /// <summary>
-/// A member chain that a condition may read, written as in a rule without its argument: <c>GetEvent().playTime</c> of
-/// <c>GameEventState</c>. A chain is either one call with a text argument, a call and a member of what it gives, or one member.
+/// A member chain that a condition may read, written as in a rule with "text" for its one argument, a quoted text:
+/// <c>GetEvent(text).playTime</c> of <c>GameEventState</c>. A chain is a member, a call, or a call and a member of what it gives.
 /// </summary>
 public sealed record StateMember(string State, string Chain, MemberKind Kind)
 {
@@ -25,18 +25,18 @@ public sealed record StateMember(string State, string Chain, MemberKind Kind)
     public static IReadOnlyList<StateMember> Listed { get; } =
     [
         new("GameEventState", "currentPlayEventPk", MemberKind.Text),
-        new("GameEventState", "IsShowGameEvent()", MemberKind.YesNo),
-        new("GameEventState", "IsPlayGameEvent()", MemberKind.YesNo),
-        new("GameEventState", "GetEvent().playTime", MemberKind.Integer),
-        new("GameEventState", "GetEvent().show", MemberKind.YesNo),
-        new("GameEventState", "GetEvent().play", MemberKind.YesNo),
-        new("GameEventState", "GetEvent().eventId", MemberKind.Text),
+        new("GameEventState", "IsShowGameEvent(text)", MemberKind.YesNo),
+        new("GameEventState", "IsPlayGameEvent(text)", MemberKind.YesNo),
+        new("GameEventState", "GetEvent(text).playTime", MemberKind.Integer),
+        new("GameEventState", "GetEvent(text).show", MemberKind.YesNo),
+        new("GameEventState", "GetEvent(text).play", MemberKind.YesNo),
+        new("GameEventState", "GetEvent(text).eventId", MemberKind.Text),
 
-        new("VariableState", "GetVariable().value", MemberKind.Text),
-        new("VariableState", "GetVariable().Value", MemberKind.Text),
-        new("VariableState", "GetVariable().key", MemberKind.Text),
-        new("VariableState", "GetVariable().Key", MemberKind.Text),
-        new("VariableState", "HasVariable()", MemberKind.YesNo),
+        new("VariableState", "GetVariable(text).value", MemberKind.Text),
+        new("VariableState", "GetVariable(text).Value", MemberKind.Text),
+        new("VariableState", "GetVariable(text).key", MemberKind.Text),
+        new("VariableState", "GetVariable(text).Key", MemberKind.Text),
+        new("VariableState", "HasVariable(text)", MemberKind.YesNo),
 
         .. new[]
         {
@@ -47,7 +47,7 @@ public sealed record StateMember(string State, string Chain, MemberKind Kind)
         .. new[] { "Date", "DayText", "TimeText", "ChangeTimeFromText", "ChangeTimeToText", "ChangeDateFromText", "ChangeDateToText" }
             .Select(name => new StateMember("DateTimeState", name, MemberKind.Text)),
 
-        new("ItemState", "HaveItem()", MemberKind.Integer),
+        new("ItemState", "HaveItem(text)", MemberKind.Integer),
         new("ItemState", "selectItemPk", MemberKind.Text),
 
         new("PlayerLocationState", "location", MemberKind.Integer),
@@ -62,9 +62,6 @@ public sealed record StateMember(string State, string Chain, MemberKind Kind)
         ["ItemState"] = "itemState",
         ["PlayerLocationState"] = "playerLocationState",
     };
-
-    /// <summary>Whether the chain is a call, which takes one text argument.</summary>
-    public bool TakesArgument => Chain.Contains("()", StringComparison.Ordinal);
 
     static readonly Dictionary<(string, string), StateMember> byChain = Listed.ToDictionary(member => (member.State, member.Chain));
 

@@ -14,6 +14,13 @@ public sealed class RuleText
     /// <summary>How deep the tree of a text may be; its visit and its node texts walk that deep.</summary>
     public const int MaxDepth = 256;
 
+    /// <summary>
+    /// How many tokens one rule may have, five times a long real one. Some forms, such as a long run of selectors, make the
+    /// parser look ahead to their end at every step; the bound keeps that cost small for each rule, and so linear in the rules.
+    /// </summary>
+    public const int MaxRuleTokens = 500;
+
+    readonly CommonTokenStream tokens;
     readonly ruleV2Parser parser;
     ruleV2Parser.RuleTextContext? tree;
     string? failure;
@@ -37,7 +44,8 @@ public sealed class RuleText
         lexer.AddErrorListener(reports);
 
         // The token stream keeps what it has read, so the lexer runs over a text once.
-        parser = new ruleV2Parser(new CommonTokenStream(lexer), TextWriter.Null, TextWriter.Null)
+        tokens = new CommonTokenStream(lexer);
+        parser = new ruleV2Parser(tokens, TextWriter.Null, TextWriter.Null)
         {
             BuildParseTree = true,
             ErrorHandler = new BailErrorStrategy(),
@@ -55,6 +63,7 @@ public sealed class RuleText
             if (tree is not null) return tree;
             try
             {
+                ReadTokens();
                 var read = parser.ruleText();
                 if (Depth(read) > MaxDepth) throw new RuleException($"The rule text is nested more than {MaxDepth} deep");
                 return tree = read;
@@ -68,6 +77,22 @@ public sealed class RuleText
                 failure = e.Message;
             }
             throw new RuleException(failure);
+        }
+    }
+
+    void ReadTokens()
+    {
+        tokens.Fill();
+        var start = 0;
+        for (var i = 0; i < tokens.Size; i++)
+        {
+            // A token cuts its text from the text each time it is asked; the checks ask again and again, so it keeps it.
+            var token = (CommonToken)tokens.Get(i);
+            if (token.Type != TokenConstants.EOF) token.Text = token.Text;
+
+            if (token.Type == ruleV2Lexer.RULE) start = i;
+            if (i - start >= MaxRuleTokens)
+                throw new RuleException($"The rule at line {tokens.Get(start).Line} has more than {MaxRuleTokens} tokens");
         }
     }
 

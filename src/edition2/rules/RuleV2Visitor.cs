@@ -1,5 +1,6 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text.RegularExpressions;
+using Antlr4.Runtime.Tree;
 using VeritaleV2.Scripts.Rules;
 using static VeritaleV2.Scripts.Rules.ruleV2Parser;
 
@@ -10,7 +11,7 @@ namespace VeritaleV2.Scripts.Narrative.Components;
 /// its children's texts and works the join out when it can. A rule fires when its condition comes to exactly "True"; it then
 /// gives its name, and its calls are collected in <see cref="Thens"/>.
 /// </summary>
-public sealed partial class RuleV2Visitor : ruleV2BaseVisitor<string?>
+public sealed class RuleV2Visitor : ruleV2BaseVisitor<string?>
 {
     const string kEmptyString = "";
     const string kNoRepeat = "no_repeat";
@@ -47,9 +48,9 @@ public sealed partial class RuleV2Visitor : ruleV2BaseVisitor<string?>
 
     public override string VisitRuleEntry(RuleEntryContext context)
     {
-        var name = context.ruleName().GetText();
+        var name = context.ruleName().SIMPLENAME().GetText();
         // Only the keyword in lower case stops a used rule; a rule without the clause repeats.
-        var repeat = context.repeat()?.GetText();
+        var repeat = context.repeat()?.GetChild(0).GetText();
         if (repeat == kNoRepeat && Store.IsRuleUsed(name)) return kEmptyString;
 
         if (VisitWhenScope(context.whenScope()) != kTrue) return kEmptyString;
@@ -61,13 +62,15 @@ public sealed partial class RuleV2Visitor : ruleV2BaseVisitor<string?>
 
     public override string? VisitExpression(ExpressionContext context)
     {
-        if (context.LR_BRACKET() is not null) return Bracketed(context);
+        // A level is an atom, two levels and their operator, or a bracketed level, which starts with a bare token.
+        if (context.ChildCount > 1 && context.GetChild(0) is ITerminalNode) return Bracketed(context);
 
-        var texts = new List<string>(context.ChildCount);
-        for (var i = 0; i < context.ChildCount; i++)
-            if (context.GetChild(i).Accept(this) is { } text)
-                texts.Add(text != kTrue && text != kFalse && MatchesASCII(text) ? string.Format(CultureInfo.InvariantCulture, kStringProcress, text) : text);
+        var texts = new string[context.ChildCount];
+        for (var i = 0; i < texts.Length; i++) texts[i] = context.GetChild(i).Accept(this)!;
+        if (texts is [var single] && MatchesNumberASCII(single)) return single;
+        if (texts is [var left, var op, var right] && Worked(left, op, right) is { } truth) return truth ? kTrue : kFalse;
 
+        for (var i = 0; i < texts.Length; i++) texts[i] = Quoted(texts[i]);
         var t = string.Join(kSpace, texts).ToLowerInvariant().Trim();
         if (MatchesNumberASCII(t)) return t;
         if (MatchesFastBool(t)) return MatchesFastBoolString(t);
@@ -76,9 +79,27 @@ public sealed partial class RuleV2Visitor : ruleV2BaseVisitor<string?>
         if (int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)) return number.ToString(CultureInfo.InvariantCulture);
         // Texts that can be no truth value stay as they are, and a rule that ends on one does not fire.
         if (t.Contains(',') || t.Contains('_')) return t;
-        if (AsciiLetter().IsMatch(t) && !t.Contains(_true, StringComparison.Ordinal) && !t.Contains(_false, StringComparison.Ordinal)) return t;
+        if (t.AsSpan().ContainsAny(pattern) && !t.Contains(_true, StringComparison.Ordinal) && !t.Contains(_false, StringComparison.Ordinal)) return t;
         return RuleEvaluator.IsTrue(t) ? kTrue : kFalse;
     }
+
+    // The common levels, two whole numbers compared or two truth values joined, give what the evaluator would give them.
+    static bool? Worked(string left, string op, string right)
+    {
+        if (int.TryParse(left, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var a)
+            && int.TryParse(right, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var b))
+            return op switch { "==" => a == b, "!=" => a != b, "<" => a < b, ">" => a > b, "<=" => a <= b, ">=" => a >= b, _ => null };
+        if (left is kTrue or kFalse && right is kTrue or kFalse)
+        {
+            var (x, y) = (left == kTrue, right == kTrue);
+            return op switch { "&&" => x && y, "||" => x || y, "==" => x == y, "!=" => x != y, _ => null };
+        }
+        return null;
+    }
+
+    // A word of letters is put in quotes, so that a level made of it is a text; the truth words stay bare.
+    static string Quoted(string text) =>
+        text != kTrue && text != kFalse && MatchesASCII(text) ? string.Format(CultureInfo.InvariantCulture, kStringProcress, text) : text;
 
     // The brackets and the negation mark carry no text: the level is its inner level, with a truth value flipped under the mark.
     // Any other text under the mark comes back written as its negation, which no later level can work out.
@@ -96,36 +117,59 @@ public sealed partial class RuleV2Visitor : ruleV2BaseVisitor<string?>
 
     public override string? VisitExpressionAtom(ExpressionAtomContext context)
     {
-        if (context.constant() is { } constant) return constant.GetText();
+        if (!atoms.TryGetValue(context, out var atom)) atoms[context] = atom = Atom.Of(context);
+        if (atom.Constant is { } constant) return constant;
 
-        var text = context.GetText();
-        var dot = text.IndexOf(_DOT, StringComparison.Ordinal);
-        var prefix = dot <= 0 ? text : text[..dot];
-        // Only five states can be read; every other name, of a state or not, gives the number that stands for none.
-        if (!StateMember.States.ContainsKey(prefix)) return kUnknownState;
-
-        var expr = StateMember.States.Aggregate(text, (written, state) => written.Replace(state.Key, state.Value, StringComparison.Ordinal));
-        var asked = prefix == "VariableState" ? string.Format(CultureInfo.InvariantCulture, _ParseIntFormat, expr) : expr;
         try
         {
-            return RuleEvaluator.ReadInteger(asked, prefix, Store).ToString(CultureInfo.InvariantCulture);
+            if (atom.Read is null) throw new RuleException(atom.Failure!);
+            return atom.Read.Read(Store).ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception)
         {
-            Log.Error(expr);
+            Log.Error(atom.Expr!);
             throw;
         }
     }
 
-    public override string VisitMulDivOperators(MulDivOperatorsContext context) => context.GetText();
+    // What an atom is does not change while its tree lives, so it is worked out once; only the states are read each time.
+    readonly Dictionary<ExpressionAtomContext, Atom> atoms = [];
 
-    public override string VisitAddMinusOperators(AddMinusOperatorsContext context) => context.GetText();
+    sealed record Atom(string? Constant, string? Expr = null, StateRead? Read = null, string? Failure = null)
+    {
+        public static Atom Of(ExpressionAtomContext context)
+        {
+            if (context.constant() is { } constant) return new(constant.GetText());
 
-    public override string VisitComparisonOperator(ComparisonOperatorContext context) => context.GetText();
+            var text = context.GetText();
+            var dot = text.IndexOf(_DOT, StringComparison.Ordinal);
+            var prefix = dot <= 0 ? text : text[..dot];
+            // Only five states can be read; every other name, of a state or not, gives the number that stands for none.
+            if (!StateMember.States.ContainsKey(prefix)) return new(kUnknownState);
 
-    public override string VisitAndLogicOperator(AndLogicOperatorContext context) => context.GetText();
+            var expr = StateMember.States.Aggregate(text, (written, state) => written.Replace(state.Key, state.Value, StringComparison.Ordinal));
+            var asked = prefix == "VariableState" ? string.Format(CultureInfo.InvariantCulture, _ParseIntFormat, expr) : expr;
+            try
+            {
+                return new(null, expr, RuleEvaluator.StateRead(asked, prefix));
+            }
+            catch (RuleException e)
+            {
+                // Not a member that rules may read: the atom fails each time it is visited.
+                return new(null, expr, Failure: e.Message);
+            }
+        }
+    }
 
-    public override string VisitOrLogicOperator(OrLogicOperatorContext context) => context.GetText();
+    public override string VisitMulDivOperators(MulDivOperatorsContext context) => context.GetChild(0).GetText();
+
+    public override string VisitAddMinusOperators(AddMinusOperatorsContext context) => context.GetChild(0).GetText();
+
+    public override string VisitComparisonOperator(ComparisonOperatorContext context) => context.GetChild(0).GetText();
+
+    public override string VisitAndLogicOperator(AndLogicOperatorContext context) => context.GetChild(0).GetText();
+
+    public override string VisitOrLogicOperator(OrLogicOperatorContext context) => context.GetChild(0).GetText();
 
     public override string VisitVariable(VariableContext context) => context.GetText();
 
@@ -156,17 +200,18 @@ public sealed partial class RuleV2Visitor : ruleV2BaseVisitor<string?>
     }
 
     /// <summary>1 to 254 units, each an ASCII letter or one of @ / . _ -: a word that a level puts in quotes.</summary>
-    public static bool MatchesASCII(string text) =>
-        text.Length is > 0 and < 255 && text.All(c => char.IsAsciiLetter(c) || c is '@' or '/' or '.' or '_' or '-');
+    public static bool MatchesASCII(string text) => text.Length is > 0 and < 255 && !text.AsSpan().ContainsAnyExcept(words);
 
     /// <summary>1 to 254 units, all ASCII digits.</summary>
-    public static bool MatchesNumberASCII(string text) => text.Length is > 0 and < 255 && text.All(char.IsAsciiDigit);
+    public static bool MatchesNumberASCII(string text) => text.Length is > 0 and < 255 && !text.AsSpan().ContainsAnyExceptInRange('0', '9');
 
     /// <summary>One of the four comparisons of two truth words, which need no evaluation.</summary>
     public static bool MatchesFastBool(string text) => text is _TT or _TF or _FT or _FF;
 
     public static string MatchesFastBoolString(string text) => text is _TT or _FF ? kTrue : kFalse;
 
-    [GeneratedRegex("([a-zA-Z])+")]
-    private static partial Regex AsciiLetter();
+    static readonly SearchValues<char> words = SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz@/._-");
+
+    // An ASCII letter anywhere in the text.
+    static readonly SearchValues<char> pattern = SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz");
 }
