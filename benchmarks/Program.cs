@@ -42,6 +42,10 @@ Row(
     "start to first picture", startUp.Seconds is { } seconds ? $"{seconds:0.00} s" : $"not measured: {startUp.Why}",
     $"{StartUp.Budget:0.00} s (1.5 x a {StartUp.BareWindow} s bare window)", startUp.Seconds is { } taken ? taken <= StartUp.Budget : null);
 
+var thai = ThaiSegmenterBench.Run();
+Row($"Thai segmenter: ready ({thai.Words:n0} words)", $"{thai.ReadyMilliseconds:0} ms", "50 ms", thai.ReadyMilliseconds <= 50);
+Row("Thai segmenter: splitting", $"{thai.CharactersPerSecond / 1e6:0.0} M characters/s", "2 M characters/s", thai.CharactersPerSecond >= 2e6);
+
 var widths = Enumerable.Range(0, 4).Select(column => rows.Max(row => row[column].Length)).ToArray();
 foreach (var row in rows) Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadRight(widths[column]))).TrimEnd());
 return 0;

@@ -1,1 +1,10 @@
-return 0;
+using Veritale.Desktop;
+
+var launch = Flags.Read(args, Path.Combine(AppContext.BaseDirectory, "settings.json"), Console.Out, Console.Error, out var exitCode);
+if (launch is null) return exitCode;
+
+using var folder = DataFolder.Claim(launch.Settings.DataFolder, Console.Error);
+if (folder is null) return DataFolder.Unusable;
+
+using var log = new FileLog(launch.Settings.DataFolder, Console.Error);
+return Window.Run(launch, log);

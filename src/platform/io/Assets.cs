@@ -53,9 +53,28 @@ public static class Resources
     public static Sprite? Picture(string name)
     {
         var loaded = Scenes.Active.Pictures;
-        if (loaded.TryGetValue(name, out var picture) && picture is not { IsReleased: true }) return picture;
+        if (Held(loaded, name, out var picture)) return picture;
         return loaded[name] = Find(name, ".png", ".jpg") is { } path ? Sprite.Decode(File.ReadAllBytes(path), name) : null;
     }
+
+    /// <summary>
+    /// As <see cref="Picture"/>, but one that the scene does not hold yet is decoded off the game thread and arrives on a later frame.
+    /// Loads that overlap all get the picture that arrived first.
+    /// </summary>
+    public static async Task<Sprite?> PictureAsync(string name)
+    {
+        var loaded = Scenes.Active.Pictures;
+        if (Held(loaded, name, out var known)) return known;
+        if (Find(name, ".png", ".jpg") is not { } path) return loaded[name] = null;
+
+        var decoded = await Game.Current.InBackground(() => Sprite.Decode(File.ReadAllBytes(path), name));
+        if (!Held(loaded, name, out var first)) return loaded[name] = decoded;
+        decoded?.Dispose();
+        return first;
+    }
+
+    static bool Held(Dictionary<string, Sprite?> loaded, string name, out Sprite? picture) =>
+        loaded.TryGetValue(name, out picture) && picture is not { IsReleased: true };
 
     static string? Find(string name, params string[] extensions) =>
         extensions.Prepend("").Select(extension => PathOf(name + extension)).FirstOrDefault(path => path is not null);

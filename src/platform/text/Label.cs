@@ -67,6 +67,9 @@ public class Label : Graphic
     public int CharacterCount => PlainText.Length;
     public int LineCount => Current.Layout.LineCount;
 
+    /// <summary>How many characters the lines hold: fewer than <see cref="CharacterCount"/> when <see cref="MaxLines"/> cuts the text short.</summary>
+    public int LaidOutCharacters => Current.Layout.CharacterCount;
+
     ShapedText Shaped => shaped ??= ShapedAt(Style.Size);
 
     (ShapedText Text, TextLayout Layout) Current

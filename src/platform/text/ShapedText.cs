@@ -7,8 +7,17 @@ sealed class ShapedText
 {
     const int LayoutsKept = 4;
 
+    // A tone or an upper vowel reaches over the curl of a following ใ, ไ or โ, which then moves on to stand this far clear, in ems.
+    const float Clearance = 0.06f;
+
+    // Ink that rises higher than this, in ems above the baseline, belongs to a mark above the consonants.
+    const float ConsonantHeight = 0.7f;
+
     readonly List<TextLayout> layouts = [];
     readonly Func<string, IEnumerable<int>>? wordStarts;
+
+    // Along the endless line, in units: where the next glyph goes, and how far right the marks above the present cluster reach.
+    float pen, marksReach = float.NegativeInfinity;
 
     public ShapedText(string text, Lettering normal, bool readsTags, Func<string, IEnumerable<int>>? wordStarts)
     {
@@ -48,7 +57,12 @@ sealed class ShapedText
     /// <summary>Shapes the characters from <paramref name="start"/> that share a face, a script and a lettering; returns where they end.</summary>
     int ShapeRun(int start)
     {
-        if (char.IsControl(Plain[start])) return start + 1;
+        if (char.IsControl(Plain[start]))
+        {
+            marksReach = float.NegativeInfinity;
+            return start + 1;
+        }
+
         var (face, lettering, isThai) = (FaceAt(start), Letterings[start], LineBreaks.IsThai(Plain[start]));
         var end = start + 1;
         while (end < Plain.Length && !char.IsControl(Plain[end])
@@ -58,15 +72,43 @@ sealed class ShapedText
             end++;
         }
 
-        foreach (var glyph in face.Shape(Plain, start, end - start, isThai))
+        var previous = -1;
+        foreach (var shaped in face.Shape(Plain, start, end - start, isThai))
         {
             // A character that no font has is left out rather than shown as a box.
-            if (glyph.Id == 0) continue;
-            Glyphs.Add((face, glyph with { Advance = glyph.Advance * lettering.Size, Offset = glyph.Offset * lettering.Size }));
-            Edges[glyph.Character + 1] += glyph.Advance * lettering.Size;
+            if (shaped.Id == 0) continue;
+            var size = lettering.Size;
+            var glyph = shaped with { Advance = shaped.Advance * size, Offset = shaped.Offset * size };
+            var ink = face.InkOf(glyph.Id);
+            var isNewCluster = glyph.Character != previous && LineBreaks.StartsCluster(Plain, glyph.Character);
+            previous = glyph.Character;
+            if (isNewCluster)
+            {
+                if (Plain[glyph.Character] is 'ใ' or 'ไ' or 'โ') KeepClear(pen + glyph.Offset.X + ink.Left * size, size);
+                marksReach = float.NegativeInfinity;
+            }
+            else if (glyph.Offset.Y + ink.Top * size < -ConsonantHeight * size)
+            {
+                marksReach = Math.Max(marksReach, pen + glyph.Offset.X + ink.Right * size);
+            }
+
+            Glyphs.Add((face, glyph));
+            Edges[glyph.Character + 1] += glyph.Advance;
+            pen += glyph.Advance;
         }
 
         return end;
+    }
+
+    /// <summary>Widens the gap before a glyph whose ink starts at <paramref name="left"/> until the marks before it are clear.</summary>
+    void KeepClear(float left, float size)
+    {
+        var overlap = marksReach + Clearance * size - left;
+        if (overlap <= 0 || Glyphs.Count == 0) return;
+        var (face, before) = Glyphs[^1];
+        Glyphs[^1] = (face, before with { Advance = before.Advance + overlap });
+        Edges[before.Character + 1] += overlap;
+        pen += overlap;
     }
 
     Typeface FaceAt(int index) => Typeface.For(Rune.TryGetRuneAt(Plain, index, out var rune) ? rune : Rune.ReplacementChar, Letterings[index].Bold);

@@ -47,6 +47,7 @@ sealed class TextLayout
     public float Width { get; private set; }
     public float Height { get; private set; }
     public int LineCount => lines.Count;
+    public int CharacterCount => lines.Count == 0 ? 0 : lines[^1].End;
     public bool IsCut => ellipsis is not null;
 
     /// <summary>The runs of the whole text at rest.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
@@ -15,9 +16,12 @@ sealed class Typeface
     static readonly Lazy<Typeface> RegularFace = Load("Sarabun-Regular"), BoldFace = Load("Sarabun-Bold");
     static readonly Lazy<Typeface> EmojiFace = Load("NotoEmoji"), IconFace = Load("MaterialSymbolsRounded");
 
+    const float MeasuringSize = 100;
+
     readonly SKTypeface drawing;
     readonly Font shaping;
     readonly float unitsPerEm;
+    readonly ConcurrentDictionary<ushort, SKRect> inks = new();
 
     Typeface(string path)
     {
@@ -51,6 +55,17 @@ sealed class Typeface
         return buffer.GlyphInfos.Zip(buffer.GlyphPositions, (glyph, at) => new ShapedGlyph(
             (ushort)glyph.Codepoint, (int)glyph.Cluster, at.XAdvance / unitsPerEm, new Vector2(at.XOffset, -at.YOffset) / unitsPerEm));
     }
+
+    /// <summary>Where a glyph's outline lies, in ems from its pen position with y down.</summary>
+    public SKRect InkOf(ushort glyph) => inks.GetOrAdd(glyph, id =>
+    {
+        using var font = AtSize(MeasuringSize);
+        Span<float> widths = stackalloc float[1];
+        Span<SKRect> bounds = stackalloc SKRect[1];
+        font.GetGlyphWidths([id], widths, bounds, null);
+        var ink = bounds[0];
+        return new SKRect(ink.Left / MeasuringSize, ink.Top / MeasuringSize, ink.Right / MeasuringSize, ink.Bottom / MeasuringSize);
+    });
 
     static Lazy<Typeface> Load(string name) => new(() => new Typeface(Path.Combine(Assets.PathOf("fonts"), name + ".ttf")));
 

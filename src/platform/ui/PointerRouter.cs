@@ -89,7 +89,7 @@ sealed class PointerRouter(Game game)
         if (dragged is not { } ended) return;
         dragged = null;
         if (ended is not Node { IsActiveInScene: true } node) return;
-        Handlers<IDropTarget>(under).FirstOrDefault()?.OnDrop(node, pointer);
+        Handlers<IDropTarget>(HitTestThrough(node, point)).FirstOrDefault()?.OnDrop(node, pointer);
         ended.OnEndDrag(pointer);
     }
 
@@ -107,6 +107,16 @@ sealed class PointerRouter(Game game)
         pressed = null;
         ended?.OnRelease(Event(Vector2.Zero));
         return ended;
+    }
+
+    /// <summary>What lies under a point once the dragged node, which is often carried along under the pointer, is left out.</summary>
+    Node? HitTestThrough(Node dragged, Vector2 point)
+    {
+        var passes = dragged.PassesTaps;
+        dragged.PassesTaps = true;
+        var under = game.Scene.HitTest(point);
+        dragged.PassesTaps = passes;
+        return under;
     }
 
     PointerEvent Event(Vector2 delta) => new(Position, delta, origin);

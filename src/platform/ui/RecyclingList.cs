@@ -41,6 +41,9 @@ public class RecyclingList() : ScrollView(new Node { Place = Place.Top(0) })
 
     public T Cell<T>() where T : Node, new() => Pool.Take<T>(Content);
 
+    /// <summary>A cell made by <paramref name="template"/>, whose name serves as the cell's identifier: only cells of one template stand in for each other.</summary>
+    public Node Cell(Template template) => Pool.Take(template, Content);
+
     /// <summary>Asks the source for everything again, at once.</summary>
     /// <param name="scrollFactor">0 for the top, 1 for the end, null to stay.</param>
     public void Reload(float? scrollFactor = 0)

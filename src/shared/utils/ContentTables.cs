@@ -19,8 +19,7 @@ public sealed class ContentTables(JsonSerializer? reader = null)
         var index = new Dictionary<string, JToken>();
         foreach (var row in rows)
         {
-            var pk = JsonRules.TextOf(row is JObject record ? record["pk"] : null)
-                ?? throw new FormatException($"A row of the table {name} has no pk.");
+            var pk = (row is JObject record ? KeyText(record["pk"], name) : null) ?? throw new FormatException($"A row of the table {name} has no pk.");
             if (!index.TryAdd(pk, row)) throw new FormatException($"The table {name} holds the pk {pk} twice.");
         }
         tables[name] = new Table(index, rows);
@@ -47,11 +46,21 @@ public sealed class ContentTables(JsonSerializer? reader = null)
     /// <summary>The first row, in file order, whose field reads as that text; a record with every field at its default when none does.</summary>
     public T GetByField<T>(string name, string field, string value)
     {
-        var row = Find(name).Rows.FirstOrDefault(row => row is JObject record && JsonRules.TextOf(record[field]) == value);
+        var row = Find(name).Rows.FirstOrDefault(row => row is JObject record && record[field] is not (null or { Type: JTokenType.Null }) && KeyText(record[field], name) == value);
         return (row ?? new JObject()).ToObject<T>(reader)!;
     }
 
     public T[] GetAll<T>(string name) => [.. Find(name).Rows.Select(row => row.ToObject<T>(reader)!)];
+
+    /// <summary>A key as text: 7 and "7" alike, true as "True", null as the empty text. An object or a list is no key.</summary>
+    static string? KeyText(JToken? token, string table) => token switch
+    {
+        null => null,
+        { Type: JTokenType.Null } => "",
+        { Type: JTokenType.Boolean } => (bool)token ? "True" : "False",
+        JValue => JsonRules.TextOf(token),
+        _ => throw new FormatException($"The table {table} holds {token.Type} where a key's text should be."),
+    };
 
     Table Find(string name) =>
         tables.TryGetValue(name, out var table) ? table : throw new KeyNotFoundException($"No content table is named {name}.");

@@ -15,7 +15,14 @@ sealed class JsonContracts : DefaultContractResolver
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
         var contract = base.CreateObjectContract(objectType);
-        if (contract.OverrideCreator is not null || objectType.IsValueType) return contract;
+        if (objectType.IsValueType) return contract;
+        if (contract.OverrideCreator is not null)
+        {
+            // A constructor that the record names fills read-only members too.
+            foreach (var parameter in contract.CreatorParameters)
+                if (parameter.Converter is ReadOnly named) parameter.Converter = named.Inner;
+            return contract;
+        }
 
         var constructor = objectType.GetConstructors()
             .Where(candidate => candidate.GetParameters().Length > 0)

@@ -94,8 +94,8 @@ public class SavedStateTests
         var loaded = NewStore();
         loaded.LoadSave(saves.Latest);
         Assert.Null(loaded.GetState<ChatLogsState>("ChatRoom.1").typing);
-        Assert.Equal(["จากเรื่อง"], loaded.GetState<PopupState>("PopupState").popups.Select(popup => popup.Title));
-        Assert.Equal("8", loaded.GetState<PopupState>("PopupState").popups[0].Action1Block?.Pk);
+        Assert.Equal(["จากเรื่อง"], loaded.GetState<PopupState>("PopupState").popups.Select(popup => popup?.Title));
+        Assert.Equal("8", loaded.GetState<PopupState>("PopupState").popups[0]?.Action1Block?.Pk);
     }
 
     [Theory]

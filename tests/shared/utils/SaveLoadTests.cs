@@ -3,21 +3,8 @@ using Veritale.Scripts.Utils;
 
 namespace Veritale.Tests.Shared.Utils;
 
-public sealed class SaveLoadTests : IDisposable
+public sealed class SaveLoadTests : StorageTest
 {
-    readonly string readOnly = Directory.CreateTempSubdirectory("veritale-readonly-").FullName;
-    readonly GameDriver game;
-
-    public SaveLoadTests() => game = new GameDriver(configure: settings => settings with { ReadOnlyFolder = readOnly });
-
-    string Data => game.Game.Settings.DataFolder;
-
-    public void Dispose()
-    {
-        game.Dispose();
-        Directory.Delete(readOnly, recursive: true);
-    }
-
     [Fact]
     public void A_file_lies_in_its_tags_folder_under_the_hash_of_its_name()
     {

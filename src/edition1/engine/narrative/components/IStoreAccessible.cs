@@ -1,4 +1,5 @@
 using Veritale.Scripts.Narrative.States;
+using Veritale.Scripts.Utils;
 
 namespace Veritale.Scripts.Narrative.Components;
 
@@ -41,4 +42,12 @@ public interface ISavedGames
     void QuickSave(string saveData);
 
     void SaveGame(string chapterPk, string saveData);
+}
+
+/// <summary>The store's saves in edition 1's save files: the resume point "Latest", and "chapter." plus the chapter's pk.</summary>
+public sealed class SavedGames : ISavedGames
+{
+    public void QuickSave(string saveData) => SaveLoad.QuickSave(saveData);
+
+    public void SaveGame(string chapterPk, string saveData) => SaveLoad.SaveGame(chapterPk, saveData);
 }

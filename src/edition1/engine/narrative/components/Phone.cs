@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Veritale.Scripts.Narrative.Components;
@@ -14,6 +15,9 @@ public class PhoneLog
 
     /// <summary>"Complete" or "Reject".</summary>
     public string? status;
+
+    /// <summary>How a moment of a call is written, so that the recent calls can read it back: the full pattern, invariantly.</summary>
+    public static string TimeText(DateTime time) => time.ToString("F", CultureInfo.InvariantCulture);
 }
 
 /// <summary>One line of the narrator.</summary>

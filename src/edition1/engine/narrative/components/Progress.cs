@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Veritale.Scripts.Utils;
+
 namespace Veritale.Scripts.Narrative.Components;
 
 /// <summary>The short chapter record that commands carry.</summary>
@@ -56,4 +59,22 @@ public class Experience
     public bool IsEndGameType(string type) => endGameType.GetValueOrDefault(type) > 0;
 
     public void EndGameType(string type) => endGameType[type] = endGameType.GetValueOrDefault(type) + 1;
+
+    /// <summary>The stored record, as plain JSON; an empty one when none is stored, or when it cannot be read, which is kept aside.</summary>
+    public static Experience Load()
+    {
+        var text = SaveLoad.LoadExperience();
+        if (text.Length == 0) return new();
+        try
+        {
+            return JsonRules.Read<Experience>(text) ?? new();
+        }
+        catch (JsonException error)
+        {
+            SafeFile.KeepDamaged(SaveLoad.CombinePath(SaveLoad.Experience, SaveLoad.SaveTag), error);
+            return new();
+        }
+    }
+
+    public void Save() => SaveLoad.SaveExperience(JsonRules.Write(this));
 }

@@ -27,6 +27,12 @@ public sealed partial class Store : IStoreAccessible
         Reducers();
     }
 
+    /// <summary>
+    /// Told the continue key of a story step that a fault of the story left with nothing to show, and so with nothing that
+    /// would ever send the key. Send it on a later turn of the frame loop, never inside the command, and the block runs on.
+    /// </summary>
+    public event Action<string>? NothingToWaitFor;
+
     public VariableState GetVariableState() => _state.GetValueOrDefault(nameof(VariableState)) as VariableState ?? new();
 
     public void ReceivedCommand(Command command)

@@ -96,13 +96,16 @@ public class PlayTimeState() : State(nameof(PlayTimeState));
 /// <summary>The open popups, the top one last.</summary>
 public class PopupState() : State(nameof(PopupState))
 {
-    public List<Popup> popups = [];
+    /// <summary>A story's popup without content is kept too, as null, since closing it is what lets the story go on.</summary>
+    public List<Popup?> popups = [];
 
     /// <summary>
     /// A popup that a screen built carries callbacks, which no save can hold; the screen raises it again when it is needed.
     /// </summary>
     public override State ForSave() =>
-        popups.Exists(popup => popup.HasCallbacks) ? new PopupState { stateName = stateName, popups = popups.FindAll(popup => !popup.HasCallbacks) } : this;
+        popups.Exists(popup => popup?.HasCallbacks == true)
+            ? new PopupState { stateName = stateName, popups = popups.FindAll(popup => popup?.HasCallbacks != true) }
+            : this;
 }
 
 /// <summary>The narration box and its lines, oldest first.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.VariablesType;
 
@@ -22,6 +23,9 @@ public class TimeState() : State(nameof(TimeState))
 {
     public string? startDate;
     public string? endDate;
+
+    /// <summary>The end date as a date and time, read invariantly; false when there is none or it is not a date.</summary>
+    public bool TryGetEndDate(out DateTime date) => DateTime.TryParse(endDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
 }
 
 /// <summary>The story variables, in the order they were first set. Every one is a text variable.</summary>

@@ -1,0 +1,191 @@
+using SkiaSharp;
+
+namespace Veritale.Tests.Platform.Ui;
+
+public sealed class WidgetTests
+{
+    static readonly TextStyle Body = new(40, Color.Black);
+
+    [Fact]
+    public void In_a_toggle_group_a_tap_switches_the_old_choice_off_and_the_new_one_on()
+    {
+        using var game = new GameDriver();
+        var group = new ToggleGroup();
+        var heard = new List<string>();
+        Toggle Choice(string name)
+        {
+            var toggle = new Toggle { Name = name, Group = group, Height = 120, Color = Color.White };
+            toggle.Changed += on => heard.Add($"{name} {(on ? "on" : "off")}");
+            return toggle;
+        }
+
+        var (a, b) = (Choice("a"), Choice("b"));
+        game.Show(new Column { Place = Place.Top(), Children = [a, b] });
+        a.IsOn = true;
+        game.Tap(b);
+        game.Tap(b);
+        a.IsOn = false;
+
+        Assert.Equal(["a on", "a off", "b on"], heard);
+        Assert.Same(b, group.Selected);
+    }
+
+    [Fact]
+    public void A_lone_toggle_flips_and_shows_its_mark_only_while_on()
+    {
+        using var game = new GameDriver();
+        var mark = new Icon("check", 60, Color.Black);
+        var toggle = game.Show(new Toggle { Place = Place.Center(120, 120), Children = [mark] });
+        toggle.Mark = mark;
+        var heard = new List<bool>();
+        toggle.Changed += heard.Add;
+
+        Assert.False(mark.Active);
+        game.Tap(toggle);
+        Assert.True(mark.Active);
+        toggle.IsOn = true;
+        game.Tap(toggle);
+        Assert.Equal([true, false], heard);
+    }
+
+    [Fact]
+    public void A_range_keeps_its_low_end_below_its_high_end_whoever_moves_them()
+    {
+        using var game = new GameDriver();
+        var range = game.Show(new RangeSlider { Place = Place.Center(1000), KnobSize = 100, Low = 0.2f, Value = 0.6f });
+        var heard = new List<(float, float)>();
+        range.RangeChanged += (low, high) => heard.Add((low, high));
+
+        range.Low = 0.9f;
+        range.Value = 0.1f;
+        Assert.Equal((0.6f, 0.6f), (range.Low, range.Value));
+        range.Low = 0.2f;
+
+        // The slider starts at 40 and its knobs travel 900 units from 50 units in. Knobs at one place part the way they are pulled.
+        game.Drag(new Vector2(90 + 180, 960), new Vector2(90 + 900, 960));
+        Assert.Equal(0.6f, range.Low, 2);
+        game.Drag(new Vector2(90 + 540, 960), new Vector2(90 + 90, 960));
+        Assert.Equal(0.1f, range.Low, 2);
+        Assert.Equal(0.6f, range.Value, 2);
+        Assert.Equal((0.6f, 0.6f), heard[0]);
+        Assert.Equal((0.1f, 0.6f), heard[^1]);
+    }
+
+    [Fact]
+    public void A_display_only_slider_moves_only_by_code()
+    {
+        using var game = new GameDriver();
+        var bar = game.Show(new Slider { Place = Place.Center(800), Interactable = false, Value = 0.3f });
+
+        game.Drag(bar, new Vector2(300, 0));
+        game.TapAt(bar.Bounds.At(new(0.9f, 0.5f)));
+        Assert.Equal(0.3f, bar.Value);
+        bar.Value = 2;
+        Assert.Equal(1, bar.Value);
+    }
+
+    [Fact]
+    public void A_text_field_focused_by_code_takes_typed_Thai_and_loses_marks_one_at_a_time()
+    {
+        using var game = new GameDriver();
+        var field = game.Show(new TextField(Body) { Place = Place.Center(800, 120), Hint = "พิมพ์ชื่อ" });
+        var heard = new List<string>();
+        field.Changed += heard.Add;
+
+        game.Type("ไม่ได้ยิน");
+        Assert.Equal("", field.Text);
+        field.Focus();
+        Assert.True(game.Host.TakesText);
+        game.Type("สวัสดี");
+        game.Type("ครับ");
+        game.Hit(Key.Backspace);
+        game.Hit(Key.Backspace);
+        game.Hit(Key.Left);
+        game.Hit(Key.Left);
+        game.Type("ฮ");
+        game.Hit(Key.Enter);
+
+        Assert.Equal("สวัสดีฮคร", field.Text);
+        Assert.False(field.HasFocus);
+        Assert.False(game.Host.TakesText);
+        Assert.Equal(["สวัสดี", "สวัสดีครับ", "สวัสดีครั", "สวัสดีคร", "สวัสดีฮคร"], heard);
+    }
+
+    [Fact]
+    public void A_drop_down_lists_its_options_and_keeps_the_one_picked()
+    {
+        using var game = new GameDriver();
+        var picked = new List<int>();
+        var menu = game.Show(new Dropdown(Body) { Place = Place.Center(600, 120), Options = ["ข่าวจริง", "ข่าวปลอม", "ไม่แน่ใจ"] });
+        menu.Changed += picked.Add;
+
+        game.Tap(menu);
+        game.Tap("ไม่แน่ใจ");
+        Assert.Equal("ไม่แน่ใจ", menu.Selected);
+        game.Tap(menu);
+        game.TapAt(new(1000, 100));
+        Assert.False(game.Sees("ข่าวปลอม"));
+        Assert.Equal([2], picked);
+    }
+
+    [Fact]
+    public void A_captured_rectangle_holds_what_the_screen_shows_there()
+    {
+        using var game = new GameDriver();
+        game.Show(new Box { Place = Place.At(Anchor.BottomLeft, 100, 100, 200, 100), Color = new Color(0xFF0000) });
+
+        using var picture = Sprite.Capture(new Rect(50, 50, 300, 200), pixelsPerUnit: 0.5f);
+        Assert.Equal(new Vector2(150, 100), picture.Size);
+        Assert.Equal(SKColors.Red, PixelOf(picture, 75, 50));
+        Assert.Equal(SKColors.Black, PixelOf(picture, 10, 10));
+        Assert.Equal(SKColors.Black, PixelOf(picture, 140, 30));
+    }
+
+    [Fact]
+    public void A_group_fades_everything_below_it()
+    {
+        using var game = new GameDriver();
+        var inner = new Box { Place = Place.Fill(), Color = Color.White, Alpha = 0.5f };
+        var group = game.Show(new Node { Place = Place.At(Anchor.BottomLeft, 0, 0, 100, 100), Alpha = 0.5f, Children = [inner] });
+
+        Assert.InRange(GreyOf(group), 60, 68);
+        inner.Alpha = 1;
+        Assert.InRange(GreyOf(group), 125, 130);
+    }
+
+    [Fact]
+    public void A_mask_shows_its_children_through_its_picture_and_not_at_all_once_its_picture_is_disabled()
+    {
+        using var game = new GameDriver();
+        using var disc = Sprite.Render(new(100, 100), canvas => canvas.DrawCircle(50, 50, 50, new SKPaint { Color = SKColors.White }));
+        var mask = game.Show(new Image
+        {
+            Sprite = disc, Mask = Mask.Alpha, Place = Place.At(Anchor.BottomLeft, 0, 0, 200, 200),
+            Children = [new Box { Place = Place.Fill(), Color = new Color(0xFF0000) }],
+        });
+
+        SKColor[] Look()
+        {
+            using var picture = Sprite.Capture(mask.Bounds);
+            return [PixelOf(picture, 100, 100), PixelOf(picture, 5, 5)];
+        }
+
+        Assert.Equal([SKColors.Red, SKColors.Black], Look());
+        mask.Mask = Mask.InvertedAlpha;
+        Assert.Equal([SKColors.Black, SKColors.Red], Look());
+        mask.Enabled = false;
+        Assert.Equal([SKColors.Red, SKColors.Red], Look());
+    }
+
+    static byte GreyOf(Node node)
+    {
+        using var picture = Sprite.Capture(node.Bounds);
+        return PixelOf(picture, 50, 50).Green;
+    }
+
+    static SKColor PixelOf(Sprite picture, int x, int y)
+    {
+        using var bitmap = SKBitmap.FromImage(picture.Pixels!);
+        return bitmap.GetPixel(x, y);
+    }
+}
