@@ -13,7 +13,7 @@ namespace Veritale.Tests.Edition2.Engine;
 /// Edition 2's engine in a headless game scene, over a small story written into the data folder: the manifest, the
 /// tables, and a chapter of blocks given by the test. The rules are scripted by the test too.
 /// </summary>
-sealed class Engine : IDisposable
+public sealed class Engine : IDisposable
 {
     public const string Scene = "v2_Game", OtherScene = "v2_Town";
 
@@ -134,7 +134,7 @@ sealed class Engine : IDisposable
 }
 
 /// <summary>A rule: while <see cref="When"/> holds after a command that runs the rules, it asks for its commands.</summary>
-sealed record ScriptedRule(string Name, Func<IStoreAccessible, bool> When, params Func<Command>[] Then);
+public sealed record ScriptedRule(string Name, Func<IStoreAccessible, bool> When, params Func<Command>[] Then);
 
 /// <summary>A rule check that runs the engine's scripted rules in place of a rule text.</summary>
 sealed class ScriptedRules(Engine engine) : IFactCheck
