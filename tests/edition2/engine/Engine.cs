@@ -86,8 +86,8 @@ public sealed class Engine : IDisposable
     /// <summary>The command log without its time stamps.</summary>
     public List<string> Log => [.. Get<LogState>().datas.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
 
-    /// <summary>The items inspected so far: the marks that the blocks of a test send.</summary>
-    public List<string> Marks => [.. Log.Where(line => line.StartsWith(InspectLog, StringComparison.Ordinal)).Select(line => line[InspectLog.Length..])];
+    /// <summary>The items inspected since the scene set up its game: the marks that the blocks of a test send.</summary>
+    public List<string> Marks => [.. Log.Skip(Log.LastIndexOf("เริ่มตั้งค่า") + 1).Where(line => line.StartsWith(InspectLog, StringComparison.Ordinal)).Select(line => line[InspectLog.Length..])];
 
     public List<string?> Windows => [.. Get<WindowAppState>().CurrentWindowStack().Select(window => window.controller + ":" + window.data)];
 
