@@ -3,8 +3,8 @@ using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
-using Node = Veritale.Platform.Node;
 using VeritaleV2.Scripts.Narrative.States;
+using Node = Veritale.Platform.Node;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace Veritale.Tests.Edition2.Engine;
@@ -45,7 +45,8 @@ public sealed class Engine : IDisposable
         }
         Write("VeritaleManifest", Newtonsoft.Json.JsonConvert.SerializeObject(new
         {
-            data, mediaData = new Dictionary<string, object> { ["pic.png"] = new { width = 640, height = 480, type = "image" } },
+            data,
+            mediaData = new Dictionary<string, object> { ["pic.png"] = new { width = 640, height = 480, type = "image" } },
         }));
         Write("chapter1.json", "{\"pk\": \"1\", \"blocks\": [" + chapter + "]}");
     }

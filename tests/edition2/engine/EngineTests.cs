@@ -1,9 +1,9 @@
 using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
-using Node = Veritale.Platform.Node;
 using VeritaleV2.Scripts.Narrative.States;
 using static Veritale.Tests.Edition2.Engine.Engine;
+using Node = Veritale.Platform.Node;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace Veritale.Tests.Edition2.Engine;
