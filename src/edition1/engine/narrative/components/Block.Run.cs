@@ -32,9 +32,6 @@ public partial class Block
 
     public bool SaveOnEnter => saveOnEnter;
 
-    /// <summary>The key this block waits for; null when it waits for none.</summary>
-    public string? ExpectedKey => _expectCommand?.Data;
-
     IStoreAccessible? Store { get; set; }
 
     public void SetSaveOnEnter(bool saveOnEnter) => this.saveOnEnter = saveOnEnter;
