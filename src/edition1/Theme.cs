@@ -15,4 +15,18 @@ public static class Theme
     public static readonly TextStyle Caption = new(36, InkSoft);
 
     public const float Gutter = 48, Gap = 24, Radius = 32, ControlHeight = 120;
+
+    /// <summary>The phone's own apps, each with an accent of its own: its icon, its top bar and its buttons.</summary>
+    public static class Apps
+    {
+        public static readonly Color Chat = new(0x12B76A), Phone = new(0x2E90FA), Search = new(0xF79009), Social = new(0xEE46BC);
+        public static readonly Color News = new(0xD92D20), Gallery = new(0x7A5AF8), Settings = new(0x667085), Camera = new(0x344054);
+    }
+
+    /// <summary>The phone's own frame: status bar, home and lock screens.</summary>
+    public static class Phone
+    {
+        public static readonly Color Wallpaper = new(0x27308F), WallpaperLow = new(0xF08A6C), StatusText = Color.White, Dim = Color.Black.WithAlpha(0.4f);
+        public const float StatusBarHeight = 96, IconSize = 180, BadgeSize = 60;
+    }
 }
