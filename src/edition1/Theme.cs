@@ -29,4 +29,17 @@ public static class Theme
         public static readonly Color Wallpaper = new(0x27308F), WallpaperLow = new(0xF08A6C), StatusText = Color.White, Dim = Color.Black.WithAlpha(0.4f);
         public const float StatusBarHeight = 96, IconSize = 180, BadgeSize = 60;
     }
+
+    /// <summary>The chat app: a list of rooms and the rooms' speech bubbles.</summary>
+    public static class Chat
+    {
+        public static readonly Color Bar = Apps.Chat, BarText = Color.White, Backdrop = new(0xE6F4EC), Row = Color.White, RowLine = new(0xE4E7EC);
+        public static readonly Color Theirs = Color.White, Mine = new(0xD3F8DF), Badge = Coral, Count = Apps.Chat, Divider = new(0x0E7A48);
+        public static readonly Color Answer = Color.White, Choice = new(0xF2F4F7), Highlight = new(0xFEC84B), Resume = Ink.WithAlpha(0.85f);
+        public static readonly Color Overlay = Color.Black.WithAlpha(0.92f), OnAir = new(0xE02D3C);
+        public static readonly TextStyle Title = new(50, BarText, Bold: true), RoomName = new(44, Ink, Bold: true), Preview = new(40, InkSoft);
+        public static readonly TextStyle Name = new(36, InkSoft, Bold: true), Message = new(42, Ink), Note = new(36, InkSoft), Small = new(36, Color.White, Bold: true);
+        public const float BarHeight = 180, RowHeight = 190, Cover = 130, Avatar = 150, BubbleRadius = 36, PictureMax = 530, Sticker = 400;
+        public const float SenderGap = 40, ChoiceHeight = 160, AnswerHeight = 180, ResumeHeight = 150, Zoom = 3;
+    }
 }

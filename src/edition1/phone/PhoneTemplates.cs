@@ -1,8 +1,12 @@
+using Veritale.Scripts.App.ChatApp;
+
 namespace Veritale.Scripts.Phone;
 
 /// <summary>The screens that the window stack can open, by the class names that the story and saves use.</summary>
 public static class PhoneTemplates
 {
     public static TemplateTable All { get; } = new(
+        Template.Of<ChatAppViewController>(),
+        Template.Of<ChatRoomViewController>()
     );
 }
