@@ -94,7 +94,7 @@ public sealed partial class VeritaleManager
 
         // A step that a fault of the story left with nothing to show goes on by itself, on a later turn.
         store.NothingToWaitFor += key => Clock.After(0, () => router.PlayCommand(new UINextCommand(key)));
-        foreach (var app in db.GetAll<App>("HomeData")) store.ReceivedCommand(new AppEnableCommand(app.pk));
+        foreach (var app in db.GetAll<Narrative.Components.App>("HomeData")) store.ReceivedCommand(new AppEnableCommand(app.pk));
         if (Preferences.Has(MinigamePlayTime))
         {
             router.PlayCommand(new UIUpdatePlaytimeCommand(Preferences.GetFloat(MinigamePlayTime), Preferences.GetString(CurrentChapterPk, "1")));
