@@ -1,8 +1,15 @@
+using Veritale.Scripts.App.SearchApp;
+
 namespace Veritale.Scripts.Phone;
 
 /// <summary>The screens that the window stack can open, by the class names that the story and saves use.</summary>
 public static class PhoneTemplates
 {
     public static TemplateTable All { get; } = new(
+        Template.Of<SearchAppViewController>(),
+        Template.Of<SearchResultViewController>(),
+        Template.Of<SearchResultDetailViewController>(),
+        Template.Of<SNSBrowserViewController>(),
+        Template.Of<NewsDetailViewController>()
     );
 }
