@@ -4,7 +4,7 @@ public sealed partial class SearchAppViewController
 {
     const float BarTop = 560, BarHeight = 150;
 
-    readonly Image bgImage = new() { Name = "bgImage", Mode = ImageMode.Cover, Color = Color.White };
+    readonly Image bgImage = new() { Name = "bgImage", Mode = ImageMode.Cover, Color = Color.White, Alpha = 0.3f };
     readonly Box searchBgWithTextTransform = new() { Name = "searchBgWithTextTransform", Active = false };
     readonly Button bgCloseInputButton = new() { Name = "bgCloseInputButton", Color = Theme.Screens.Dim, PressedTint = Color.Clear };
     readonly Column searchListContent = new()
