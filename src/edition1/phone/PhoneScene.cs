@@ -18,5 +18,23 @@ public static class PhoneScene
         new ImageService(),
         new SoundManager(),
         new VeritaleManager(),
+        .. Frame(),
     ];
+
+    static Node[] Frame()
+    {
+        var home = new HomeViewController();
+        return
+        [
+            home,
+            new RootViewController(home),
+            new StatusBarViewController(),
+            new SayViewController(),
+            new PasscodeViewController(),
+            new PopupViewController(),
+            new EffectViewController(),
+            new LockCanvasController(),
+            new PlayTimeViewController(),
+        ];
+    }
 }
