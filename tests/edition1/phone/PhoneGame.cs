@@ -102,7 +102,19 @@ sealed class PhoneGame : IDisposable
         string[] all = ["albums", "apps", "audios", "characters", "chatrooms", "endgames", "images", "localizes", "minigames", "news", "movies", "stickers", "snsfeeds", "searchtags", "quests", "chapters", "contacts"];
         Save("VeritaleManifest", $$"""{"data": { {{string.Join(", ", all.Select(name => $"\"{name}\": \"data/{name}.json\""))}} } }""");
         foreach (var name in all) Save($"data/{name}.json", tables.GetValueOrDefault(name, "[]"));
-        Save(ChapterFile, ChapterRun.Chapter(blocks));
+        Save(ChapterFile, SavingBlocks(ChapterRun.Chapter(blocks)));
+    }
+
+    /// <summary>Blocks whose pk begins with "saved" save the game when they are entered.</summary>
+    static string SavingBlocks(string chapter)
+    {
+        var json = Newtonsoft.Json.Linq.JObject.Parse(chapter);
+        foreach (var block in json["blocks"]!)
+        {
+            if (((string?)block["pk"])?.StartsWith("saved", StringComparison.Ordinal) == true) block["saveOnEnter"] = true;
+        }
+
+        return json.ToString();
     }
 
     static void Save(string name, string text) => SaveLoad.Save(name, Encoding.UTF8.GetBytes(text), SaveLoad.DefaultTag);
