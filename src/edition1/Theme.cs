@@ -87,7 +87,7 @@ public static class Theme
     /// <summary>The lock screen and its keypad.</summary>
     public static class Lock
     {
-        public static readonly Color Veil = new Color(0x0E1022).WithAlpha(0.45f), Glass = Color.White.WithAlpha(0.2f);
+        public static readonly Color Veil = new Color(0x0E1022).WithAlpha(0.6f), Glass = Color.White.WithAlpha(0.2f);
         public static readonly Color DotOn = Color.White, DotOff = Color.Clear;
         public static readonly TextStyle Time = new(200, Color.White, Bold: true), Digit = new(80, Color.White);
         public static readonly TextStyle Caption = new(44, Color.White, Bold: true), Hint = new(42, Ink);

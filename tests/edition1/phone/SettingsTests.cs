@@ -13,7 +13,7 @@ public class SettingsTests
         game.Wait(0.3);
         var switches = game.All<ToggleSwitch>();
         Assert.Equal([true, false], switches.Select(each => each.Status));
-        Assert.True(game.Sees("เวอร์ชัน"));
+        Assert.True(game.Sees("1.0"));
 
         game.Tap(switches[0].Descendants().First(node => node.Name == "toggleSwitch"));
         game.Tap(switches[1].Descendants().First(node => node.Name == "toggleSwitch"));
