@@ -14,6 +14,9 @@ public static class Theme
     public static readonly TextStyle Body = new(42, Ink);
     public static readonly TextStyle Caption = new(36, InkSoft);
 
+    /// <summary>On an accent or a dark fill.</summary>
+    public static readonly TextStyle OnAccent = new(42, Color.White, Bold: true);
+
     public const float Gutter = 48, Gap = 24, Radius = 32, ControlHeight = 120;
 
     /// <summary>The phone's own apps, each with an accent of its own: its icon, its top bar and its buttons.</summary>
@@ -21,13 +24,75 @@ public static class Theme
     {
         public static readonly Color Chat = new(0x12B76A), Phone = new(0x2E90FA), Search = new(0xF79009), Social = new(0xEE46BC);
         public static readonly Color News = new(0xD92D20), Gallery = new(0x7A5AF8), Settings = new(0x667085), Camera = new(0x344054);
+
+        /// <summary>The accent and icon of the app whose first screen is <paramref name="target"/>; a neutral tile for one the phone does not know.</summary>
+        public static (Color Accent, string Icon) Of(string? target) => target switch
+        {
+            "ChatAppViewController" => (Chat, "chat"),
+            "PhoneAppViewController" => (Phone, "call"),
+            "SearchAppViewController" => (Search, "search"),
+            "SNSAppViewController" => (Social, "groups"),
+            "NewsAppViewController" => (News, "newspaper"),
+            "GalleryAppViewController" => (Gallery, "photo_library"),
+            "SettingAppViewController" => (Settings, "settings"),
+            "CameraAppViewController" => (Camera, "photo_camera"),
+            _ => (Settings, "apps"),
+        };
+    }
+
+    /// <summary>The bar along the top of an app's screen.</summary>
+    public static class AppBar
+    {
+        public const float Height = 160;
+        public static readonly TextStyle Title = new(56, Color.White, Bold: true);
     }
 
     /// <summary>The phone's own frame: status bar, home and lock screens.</summary>
     public static class Phone
     {
         public static readonly Color Wallpaper = new(0x27308F), WallpaperLow = new(0xF08A6C), StatusText = Color.White, Dim = Color.Black.WithAlpha(0.4f);
-        public const float StatusBarHeight = 96, IconSize = 180, BadgeSize = 60;
+        public const float StatusBarHeight = 120, IconSize = 180, BadgeSize = 60;
+
+        /// <summary>A dark, see-through fill for marks over any screen.</summary>
+        public static readonly Color Veil = new Color(0x0E1022).WithAlpha(0.82f), Pressed = Color.White.WithAlpha(0.25f);
+
+        public static readonly Color CountBadge = new(0xF04438), QuestBadge = new(0xF79009);
+        public static readonly Color BatteryNormal = Color.White, BatteryCharging = new(0x32D583), BatteryLow = new(0xF04438);
+        public static readonly TextStyle StatusTime = new(44, StatusText, Bold: true), BadgeText = new(34, Color.White, Bold: true);
+        public static readonly TextStyle AppName = new(40, Color.White, Bold: true);
+        public static readonly Shadow IconShadow = new(Color.Black.WithAlpha(0.3f), 24, 8);
+        public const float StatusButton = 110, SmallBadge = 48, BatteryWidth = 84, BatteryHeight = 44, LoadingSize = 200;
+        public const float HomeInset = 72, AppCellHeight = 290, IconRadius = 48;
+        public const int HomeColumns = 4;
+    }
+
+    /// <summary>The popups over the dimmed phone.</summary>
+    public static class Popup
+    {
+        public const float Margin = 90, Radius = 48, PictureHeight = 420;
+        public static readonly Color SecondFill = new(0xE6E9F2);
+        public static readonly TextStyle Second = new(42, Ink, Bold: true);
+        public static readonly Shadow Shadow = new(Color.Black.WithAlpha(0.3f), 48, 16);
+    }
+
+    /// <summary>The narration box at the foot of the phone.</summary>
+    public static class Say
+    {
+        public const float Inset = 72, Margin = 40, Radius = 44, NameHeight = 88, NameRise = 44, BodyMinHeight = 200;
+        public static readonly Color Shade = Color.Black.WithAlpha(0.25f), NarratorFill = new(0x1C1E2B), ButtonFill = Brand;
+        public static readonly TextStyle Narration = new(46, Color.White), Speech = new(46, Ink), Name = new(42, Color.White, Bold: true);
+        public static readonly Shadow Shadow = new(Color.Black.WithAlpha(0.35f), 40, 12);
+    }
+
+    /// <summary>The lock screen and its keypad.</summary>
+    public static class Lock
+    {
+        public static readonly Color Veil = new Color(0x0E1022).WithAlpha(0.6f), Glass = Color.White.WithAlpha(0.2f);
+        public static readonly Color DotOn = Color.White, DotOff = Color.Clear;
+        public static readonly TextStyle Time = new(200, Color.White, Bold: true), Digit = new(80, Color.White);
+        public static readonly TextStyle Caption = new(44, Color.White, Bold: true), Hint = new(42, Ink);
+        public const float Dot = 44, Key = 190, KeypadWidth = 3 * Key + 2 * Gutter, Face = 200;
+        public const float TimeInset = 220, FaceInset = 200, KeypadInset = 160, HintInset = 260;
     }
 
     /// <summary>The chat app: a list of rooms and the rooms' speech bubbles.</summary>
