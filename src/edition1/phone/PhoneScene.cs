@@ -18,5 +18,12 @@ public static class PhoneScene
         new ImageService(),
         new SoundManager(),
         new VeritaleManager(),
+        new NotificationCenterViewController(),
+        new CallViewController(),
+        new CameraAppViewController(),
+        new MediaViewController(),
+        new QuestPassViewController(),
+        new QuestSummaryViewController(),
+        new NotificationViewController(),
     ];
 }

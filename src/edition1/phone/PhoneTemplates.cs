@@ -4,5 +4,6 @@ namespace Veritale.Scripts.Phone;
 public static class PhoneTemplates
 {
     public static TemplateTable All { get; } = new(
+        Template.Of<PhoneAppViewController>()
     );
 }
