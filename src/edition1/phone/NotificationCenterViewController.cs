@@ -61,12 +61,8 @@ public sealed partial class NotificationCenterViewController : FixedView
         mainPanel.Active = true;
         if (_isShow) return;
         _isShow = true;
-        // A close still sliding gives way without its hide; its unlock is still owed.
-        if (sliding?.IsRunning == true)
-        {
-            sliding.Kill();
-            Send(new UILockCanvasCommand(false, false));
-        }
+        // A close still sliding gives way without its hide; the unlock it owed comes at the end of this slide.
+        sliding?.Kill();
         safePanel.Y = safePanel.Height;
         sliding = safePanel.MoveYTo(0, 0.2f).OnComplete(() => Send(new UILockCanvasCommand(false, false)));
     }
