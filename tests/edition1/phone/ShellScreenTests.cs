@@ -165,7 +165,7 @@ public class ShellScreenTests
     {
         using var stage = new PhoneStage(() => new Node());
         var db = stage.Manager.GetDB();
-        var pass = (QuestPassViewController)stage.Game.Show(new QuestPassViewController());
+        stage.Game.Show(new QuestPassViewController());
         stage.Story(new UIQuestPassOpenCommand(db.Get<Quest>("QuestData", "1")));
         stage.Game.Wait(0.3);
         stage.SaveScreens("quest-pass");
@@ -192,6 +192,5 @@ public class ShellScreenTests
         Assert.IsType<UIQuestSummaryCloseCommand>(stage.Manager.Sent.Last(command => command is not UILockCanvasCommand));
         stage.Game.Wait(0.3);
         Assert.False(stage.Game.Sees("questSummaryCard"));
-        _ = pass;
     }
 }
