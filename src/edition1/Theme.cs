@@ -133,4 +133,25 @@ public static class Theme
 
         public const float SheetRowHeight = 150, RoomPicture = 110;
     }
+
+    /// <summary>A call on the phone: its dark backdrop, its answer and hang-up discs, and the rows of recent calls.</summary>
+    public static class Call
+    {
+        public static readonly Color Backdrop = new(0x101828), Answer = new(0x12B76A), HangUp = new(0xF04438), Text = Color.White;
+        public static readonly Color Complete = new(0x2C427D), CompleteDate = new(0x5F94B2), Reject = new(0xF14FBB);
+        public static readonly TextStyle Caller = new(64, Color.White, Bold: true), Timer = new(56, Color.White);
+        public const float Avatar = 360, Disc = 180, Key = 200, RowHeight = 160, AvatarSmall = 110;
+    }
+
+    /// <summary>The banners, the notification centre and the quest cards.</summary>
+    public static class Notices
+    {
+        public static readonly Color Banner = new(0xFFFFFF), Sheet = new(0x1D2467), SheetRow = new(0xFFFFFF), Tab = new(0x2E3A9E);
+        public static readonly Color Latest = new(0xFF6F59), Passed = new(0x12B76A), General = new(0x7A5AF8), Header = new(0x3A4CF0);
+        public static readonly Color Fake = new(0xD92D20), Real = new(0x12B76A), Viewer = Color.Black.WithAlpha(0.92f);
+        public static readonly Color[] Kinds = [new(0xF79009), new(0x2E90FA), new(0xEE46BC), new(0x7A5AF8)];
+        public static readonly string[] KindIcons = ["image_search", "domain", "movie", "flag"];
+        public const float MaxWidth = 1100, Margin = 40, ChatHeight = 180, QuestHeight = 255, Rest = -(Phone.StatusBarHeight + 12), AppIcon = 100;
+        public const float Stamp = 420, Mark = 64;
+    }
 }
