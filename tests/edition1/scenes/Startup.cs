@@ -5,6 +5,8 @@ namespace Veritale.Tests.Edition1.Scenes;
 /// <summary>The game with its shipped content, with bare stand-ins for the scenes that the start-up leads to and that others write.</summary>
 static class Startup
 {
+    public const string Collection = "start-up scenes";
+
     public const string GamePlay = "GamePlayScene", Evaluation = "EvaluationScene", OtherEdition = "v2_LogoScene";
 
     public static GameDriver Start(Func<Settings, Settings>? configure = null, Action<Game>? prepare = null)

@@ -3,6 +3,8 @@ using Veritale.Scripts.App.Start;
 namespace Veritale.Tests.Edition1.Scenes;
 
 /// <summary>What a player sees from the logo into play, with the content that ships with the game and no settings.</summary>
+// Each opens the title movie or the shipped host; together they would crowd out the timed tests.
+[Collection(Startup.Collection)]
 public class StartupWalkTests
 {
     [Fact]
@@ -57,8 +59,10 @@ public class StartupWalkTests
         game.WaitUntil(() => movie.IsPlaying, 5);
         game.Wait(8);
         game.SaveScreens("intro");
-        game.Wait(26 - 8);
-        game.WaitForScene(Startup.GamePlay, 2);
+
+        // On to its last moment, rather than decoding every picture between.
+        movie.Time = movie.Length - 0.5;
+        game.WaitForScene(Startup.GamePlay, 1);
 
         game.Load("IntroScene");
         game.Tap("ข้าม");

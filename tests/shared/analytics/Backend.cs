@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Veritale.Tests.Shared.Analytics;
@@ -8,16 +7,14 @@ namespace Veritale.Tests.Shared.Analytics;
 /// <summary>A backend on loopback that records each request and answers as the test tells it.</summary>
 sealed class Backend : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly Func<Request, Answer> answer;
 
     public Backend(Func<Request, Answer> answer)
     {
         this.answer = answer;
-        var port = FreePort();
-        Url = $"http://127.0.0.1:{port}/parse";
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
+        var (listener, address) = Platform.LoopbackServer.Listen();
+        (this.listener, Url) = (listener, address + "parse");
         Task.Run(Serve);
     }
 
@@ -71,12 +68,5 @@ sealed class Backend : IDisposable
         {
             // The client has given up waiting.
         }
-    }
-
-    static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }
