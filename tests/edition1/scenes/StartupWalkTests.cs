@@ -10,7 +10,7 @@ public class StartupWalkTests
     [Fact]
     public void From_the_logo_through_the_menu_and_the_volume_card_into_the_pre_test()
     {
-        using var game = Startup.Start();
+        using var game = Startup.Start(movies: true);
         game.Load("LogoScene");
         game.Tap("nextButton");
         game.Wait(0.3);
@@ -49,7 +49,7 @@ public class StartupWalkTests
     [Fact]
     public void After_the_pre_test_a_new_game_plays_the_intro_whose_end_or_skip_leads_into_chapter_one()
     {
-        using var game = Startup.AtStartMenu();
+        using var game = Startup.AtStartMenu(movies: true);
         Preferences.SetInt(StartGame.PlayPretest, 1);
         game.Tap("เริ่มเกมใหม่");
         game.WaitForScene("VolumeUpScene");
@@ -57,10 +57,11 @@ public class StartupWalkTests
         game.WaitForScene("IntroScene");
         var movie = game.Find<Video>();
         game.WaitUntil(() => movie.IsPlaying, 5);
-        game.Wait(8);
-        game.SaveScreens("intro");
 
-        // On to its last moment, rather than decoding every picture between.
+        // On to its moments, rather than decoding every picture between.
+        movie.Time = 8;
+        game.Wait(0.2);
+        game.SaveScreens("intro");
         movie.Time = movie.Length - 0.5;
         game.WaitForScene(Startup.GamePlay, 1);
 

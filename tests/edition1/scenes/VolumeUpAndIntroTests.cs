@@ -52,7 +52,7 @@ public class VolumeUpAndIntroTests
     [Fact]
     public void Skip_works_while_the_movie_is_still_being_prepared()
     {
-        using var game = Startup.Start();
+        using var game = Startup.Start(movies: true);
         game.WaitsForBackground = false;
         game.Load("IntroScene");
         game.Tap("ข้าม");
