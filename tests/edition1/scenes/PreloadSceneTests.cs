@@ -28,7 +28,7 @@ public class PreloadSceneTests
                 && !counts.Contains(line.Text))
             {
                 counts.Add(line.Text);
-                if (counts.Count == 1) game.SavePicture("edition1/download-progress-9x16");
+                if (counts.Count == 2) game.SavePicture("edition1/download-progress-9x16");
             }
 
             return game.SceneName == "StartScene";

@@ -1,3 +1,5 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
 using Veritale.Scripts.App.Start;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Utils;
@@ -123,6 +125,37 @@ public class StartMenuTests
         game.WaitUntil(() => !game.Sees("fadeFrontBgImage"), 2);
         Assert.Contains(game.Host.Errors, error => error.Contains("start_game", StringComparison.Ordinal));
         game.Tap("เริ่มเกมใหม่");
+        game.WaitForScene("VolumeUpScene");
+    }
+
+    [Fact]
+    public void In_a_debug_build_choosing_chapters_with_space_held_opens_them_all()
+    {
+        using var game = Startup.Start(settings => settings with { IsDebugBuild = true });
+        game.Load("StartScene");
+        game.Hold(Key.Space);
+        game.Tap("เลือกบท");
+        game.LetGo(Key.Space);
+        game.Step(3);
+        game.Tap("เลือกบท");
+        game.WaitForText("คลิปสิบวินาที");
+        Assert.True(Experience.Load().IsPassChapter("5"));
+    }
+
+    [Fact]
+    public void A_manifest_with_more_chapters_than_the_menu_holds_is_logged_and_the_first_ones_still_play()
+    {
+        using var game = Startup.Start();
+        game.AllowsErrors = true;
+        var manifest = JObject.Parse(SaveLoad.LoadString("VeritaleManifest", SaveLoad.DefaultTag));
+        manifest["chapters"] = new JArray(Enumerable.Range(1, 6).Select(pk => new JObject { ["pk"] = $"{pk}", ["num"] = $"{pk}", ["name"] = $"บท {pk}" }));
+        SaveLoad.Save("VeritaleManifest", Encoding.UTF8.GetBytes(manifest.ToString()), SaveLoad.DefaultTag);
+
+        game.Load("StartScene");
+        game.Tap("เลือกบท");
+        Assert.Contains(game.Host.Errors, error => error.Contains("6 chapters", StringComparison.Ordinal));
+        Assert.True(game.Sees("chapter5"));
+        game.Tap("chapter1");
         game.WaitForScene("VolumeUpScene");
     }
 
