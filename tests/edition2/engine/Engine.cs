@@ -48,12 +48,7 @@ sealed class Engine : IDisposable, ICommandManager, IFactCheck, IFlowChart
     }
 
     /// <summary>From now on, the events that reach the analytics service.</summary>
-    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> RecordAnalytics()
-    {
-        var service = new Analytics();
-        Game.Game.Provide<IAnalyticsService>(service);
-        return service.Events;
-    }
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> RecordAnalytics() => RecordedAnalytics.In(Game.Game);
 
     /// <summary>The warnings and errors logged so far.</summary>
     public IEnumerable<string> Faults => Game.Host.Lines;
@@ -88,17 +83,5 @@ sealed class Engine : IDisposable, ICommandManager, IFactCheck, IFlowChart
             """);
         db.InitDatabase("Images", """[{"pk": "7", "name": "poster", "filepath": "pictures/poster.png"}]""");
         return db;
-    }
-
-    sealed class Analytics : IAnalyticsService
-    {
-        public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> Events { get; } = [];
-        public bool CollectsEvents { set { } }
-
-        public Task<string?> CheckDependencies() => Task.FromResult<string?>(null);
-
-        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Events.Add((name, parameters));
-
-        public void LogAppOpen() { }
     }
 }
