@@ -46,6 +46,16 @@ var thai = ThaiSegmenterBench.Run();
 Row($"Thai segmenter: ready ({thai.Words:n0} words)", $"{thai.ReadyMilliseconds:0} ms", "50 ms", thai.ReadyMilliseconds <= 50);
 Row("Thai segmenter: splitting", $"{thai.CharactersPerSecond / 1e6:0.0} M characters/s", "2 M characters/s", thai.CharactersPerSecond >= 2e6);
 
+var rules = RuleCheckBench.Run();
+Row("one rule check of 200 rules", $"{rules.Rules200:0.00} ms", $"{RuleCheckBench.BudgetMilliseconds} ms", rules.Rules200 <= RuleCheckBench.BudgetMilliseconds);
+// Linear in the rules: twice the rules may take a little more than twice the time, never four times.
+var growth = rules.Rules400 / rules.Rules200;
+Row("rule check, 400 rules over 200", $"{growth:0.0} x", "linear (at most 2.5 x)", growth <= 2.5);
+
+var saving = SavingBench.Run();
+Row("saving a game of 1,000 messages", $"{saving.SaveMilliseconds:0.0} ms", "100 ms", saving.SaveMilliseconds <= 100);
+Row("loading a game of 1,000 messages", $"{saving.LoadMilliseconds:0.0} ms", "100 ms", saving.LoadMilliseconds <= 100);
+
 var widths = Enumerable.Range(0, 4).Select(column => rows.Max(row => row[column].Length)).ToArray();
 foreach (var row in rows) Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadRight(widths[column]))).TrimEnd());
 return 0;

@@ -6,5 +6,6 @@ public static class Edition1
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
         new("LogoScene", () => [new Logo.Logo()]) { Backdrop = Theme.Paper },
+        Phone.PhoneScene.Definition,
     ];
 }

@@ -36,11 +36,6 @@ public sealed class RealWindowTests : IDisposable
 
         // Past the curtain, which takes no clicks while it lifts.
         Thread.Sleep(500);
-        var clicked = Stopwatch.StartNew();
-        screen.Run("xdotool", "mousemove", "--window", window, "120", "300", "click", "1");
-        game.WaitForLog("Input: PointerDown { Pixel = <120, 300> }");
-        game.WaitForLog("Input: PointerUp { Pixel = <120, 300> }");
-        Thread.Sleep(600);
 
         // The screen around the window is bare; inside it is the game's picture, not one flat colour.
         using (var picture = Screenshot(screen, $"desktop/window-{drawing}"))
@@ -52,9 +47,15 @@ public sealed class RealWindowTests : IDisposable
             Assert.True(colours > 100, $"The window shows only {colours} colours.");
         }
 
-        // Each click skips a logo: unskipped, the last would still show for 2.65 s.
+        var clicked = Stopwatch.StartNew();
+        screen.Run("xdotool", "mousemove", "--window", window, "120", "300", "click", "1");
+        game.WaitForLog("Input: PointerDown { Pixel = <120, 300> }");
+        game.WaitForLog("Input: PointerUp { Pixel = <120, 300> }");
+
+        // Each click skips a logo: unskipped, the last would still show for 2.65 s after the first click.
+        Thread.Sleep(300);
         screen.Run("xdotool", "mousemove", "--window", window, "200", "400", "click", "1");
-        game.WaitForLog("InitLibScene", 2.5 - clicked.Elapsed.TotalSeconds);
+        game.WaitForLog("InitLibScene", 2.4 - clicked.Elapsed.TotalSeconds);
 
         using (var second = new DesktopProgram(screen.Display, data))
         {

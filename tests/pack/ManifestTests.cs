@@ -6,6 +6,8 @@ using Veritale.Pack;
 
 namespace Veritale.Tests.Pack;
 
+// Packs the shipped content into the game's asset folder, as the story's own tests do; one at a time.
+[Collection("Shipped content")]
 public class ManifestTests
 {
     [Fact]

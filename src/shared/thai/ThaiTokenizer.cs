@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Veritale.Scripts.Utils;
@@ -115,12 +116,15 @@ public sealed class ThaiTokenizer
 sealed class ThaiWordMatcher(Trie dict, List<int> indexList, List<int> typeList)
 {
     /// <summary>Cannot begin a word.</summary>
-    public static bool IsFrontDependent(char c) => c is >= '\u0E30' and <= '\u0E39' or '\u0E45' or '\u0E47' or '\u0E4C' or '\u0E4D';
+    public static readonly SearchValues<char> frontDepChar = SearchValues.Create("\u0E30\u0E31\u0E32\u0E33\u0E34\u0E35\u0E36\u0E37\u0E38\u0E39\u0E45\u0E47\u0E4C\u0E4D");
 
     /// <summary>Cannot end a word.</summary>
-    public static bool IsRearDependent(char c) => c is '\u0E31' or '\u0E37' or >= '\u0E40' and <= '\u0E44' or '\u0E4D';
+    public static readonly SearchValues<char> rearDepChar = SearchValues.Create("\u0E31\u0E37\u0E40\u0E41\u0E42\u0E43\u0E44\u0E4D");
 
-    public static bool IsTonal(char c) => c is >= '\u0E48' and <= '\u0E4B';
+    public static readonly SearchValues<char> tonalChar = SearchValues.Create("\u0E48\u0E49\u0E4A\u0E4B");
+
+    /// <summary>Repetition and abbreviation marks; the parse does not consult them.</summary>
+    public static readonly SearchValues<char> endingChar = SearchValues.Create("\u0E46\u0E2F");
 
     /// <summary>Whether a word could begin at <paramref name="p"/>: the end, a non-Thai character, or a prefix in the list.</summary>
     public bool NextWordValid(int p, string text)
@@ -161,14 +165,14 @@ sealed class ThaiWordMatcher(Trie dict, List<int> indexList, List<int> typeList)
         if (lastEnd < 0)
         {
             var c = text[b];
-            var glues = hasPrevious && (IsFrontDependent(c) || IsTonal(c) || IsRearDependent(prev) || typeList[^1] == (int)ThaiTokenType.Unknown);
+            var glues = hasPrevious && (frontDepChar.Contains(c) || tonalChar.Contains(c) || rearDepChar.Contains(prev) || typeList[^1] == (int)ThaiTokenType.Unknown);
             if (glues) Glue(b + 1);
             else Record(b + 1, ThaiTokenType.Unknown);
             return b + 1;
         }
 
         var wordEnd = bestEnd >= 0 ? bestEnd : lastEnd;
-        if (IsRearDependent(prev)) Glue(wordEnd);
+        if (rearDepChar.Contains(prev)) Glue(wordEnd);
         else Record(wordEnd, bestEnd < 0 || validCount == 1 ? ThaiTokenType.Word : ThaiTokenType.ChosenWord);
         return wordEnd;
     }

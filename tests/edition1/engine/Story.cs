@@ -76,7 +76,7 @@ sealed class Story : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    static DatabaseAdapter Tables()
+    public static DatabaseAdapter Tables()
     {
         var db = new DatabaseAdapter();
         db.InitDatabase("HomeData", """[{"pk": "1", "name": "แชท", "target": "ChatAppViewController"}, {"pk": "2", "name": "ข่าว"}]""");
@@ -95,7 +95,7 @@ sealed class Story : IDisposable
         return db;
     }
 
-    const string Words = """
+    public const string Words = """
         [{"pk": "1", "name": "send_join", "value": "เข้าร่วม"}, {"pk": "2", "name": "send_image", "value": "ส่งรูปภาพ"},
          {"pk": "3", "name": "send_video", "value": "ส่งวิดีโอ"}, {"pk": "4", "name": "send_live", "value": "กำลังไลฟ์"},
          {"pk": "5", "name": "send_sticker", "value": "ส่งสติกเกอร์"}]

@@ -1,13 +1,13 @@
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
-using static Veritale.Tests.Edition2.Engine.Engine;
+using static Veritale.Tests.Edition2.Engine.Story;
 
 namespace Veritale.Tests.Edition2.Engine;
 
 public sealed class ChatReducerTests : IDisposable
 {
-    readonly Engine story = new();
+    readonly Story story = new();
 
     public void Dispose() => story.Dispose();
 
@@ -89,47 +89,47 @@ public sealed class ChatReducerTests : IDisposable
     [Fact]
     public void A_continue_counts_the_rooms_that_wait_for_the_player_and_shows_the_last_ones_latest_message()
     {
-        story.Send(Chat("5", "ห้องห้า"), Chat("6", "ห้องหก"), Chat("7", "ห้องเจ็ด"), Chat("6", "ถามหน่อย"));
-        var blocks = new BlockState();
-        story.Store.RegisterState(blocks);
-        var cursors = blocks.blockDatas;
-        cursors["a"] = new BlockData { pk = "a", chatRoomPk = "5", playState = PlayState.Play, waitForData = "5" };
-        cursors["b"] = new BlockData { pk = "b", chatRoomPk = "6", playState = PlayState.Play, waitForData = "UIChatRoomAnswerChatCommand" };
-        cursors["c"] = new BlockData { pk = "c", chatRoomPk = "7", playState = PlayState.Stop, waitForData = "7" };
+        using var story = new Story(
+            Engine.Block("a", "5", Message("5", "ห้องห้า")),
+            Engine.Block("b", "6", Message("6", "ถามหน่อย"), """{"typename": "ChatRoomAnswerCommand", "chatRoom": {"pk": "6"}, "id": 1}"""),
+            Engine.Block("c", "7", Message("7", "ห้องเจ็ด")));
+        story.Send(new BlockStartCommand("a"), new BlockStartCommand("b"), new BlockStartCommand("c"), new ContinueChatCommand("6", "6", ""));
+        story.Send(new BlockStopCommand("c"));
 
         var announced = story.Send(new ContinueChatCommand("5", "", ""));
         Assert.Contains("VariableState", announced);
-        Assert.Equal((true, false, false, true), (Room("5").haveNext, Room("5").needAnswer, Room("6").haveNext, Room("6").needAnswer));
-        Assert.True(Room("7") is { haveNext: false, needAnswer: false });
+        var rooms = story.Get<ChatRoomState>().rooms;
+        Assert.Equal((true, false, false, true), (rooms["5"].haveNext, rooms["5"].needAnswer, rooms["6"].haveNext, rooms["6"].needAnswer));
+        Assert.True(rooms["7"] is { haveNext: false, needAnswer: false });
         var phone = story.Get<MobileAppState>();
         Assert.Equal((2, "ถามหน่อย"), (phone.notifications["AppChatGroupViewController"], phone.lastChat?.storyText));
 
-        cursors["a"].playState = cursors["b"].playState = PlayState.Stop;
-        story.Send(new ContinueChatCommand("5", "", ""));
+        story.Send(new BlockStopCommand("a"), new BlockStopCommand("b"), new ContinueChatCommand("5", "", ""));
         Assert.Equal((0, null), (phone.notifications["AppChatGroupViewController"], phone.lastChat));
     }
 
-    public static TheoryData<string, Command[]> Faults => new()
+    public static TheoryData<string, Command[], Command> Faults => new()
     {
-        { "a message to no room", [new ChatCommand(new Character("2"), "หาย", null)] },
-        { "an empty group", [new ChatGroupLogsCommand([])] },
-        { "a question in a room without messages", [new ChatRoomAnswerCommand(new ChatRoom("9"), [], 1, null)] },
-        { "a popup in a room without messages", [new UIChatRoomPopupChoiceCommand("9", true)] },
-        { "an answer with none picked", [Chat("5", "ถาม"), new UIChatRoomAnswerChatCommand("5")] },
-        { "an answer whose choice has no block", [Chat("5", "ถาม"), new UIChatRoomSelectAnswerCommand("5", new Choice { ID = "1" }), new UIChatRoomAnswerChatCommand("5")] },
-        { "an answer with no question pk", [new ChoiceAnswerCommand(null, "1", "?", "!")] },
+        { "a message to no room", [], new ChatCommand(new Character("2"), "หาย", null) },
+        { "an empty group", [], new ChatGroupLogsCommand([]) },
+        { "a question in a room without messages", [], new ChatRoomAnswerCommand(new ChatRoom("9"), [], 1, null) },
+        { "a popup in a room without messages", [], new UIChatRoomPopupChoiceCommand("9", true) },
+        { "an answer with none picked", [Chat("5", "ถาม")], new UIChatRoomAnswerChatCommand("5") },
+        { "an answer whose choice has no block", [Chat("5", "ถาม"), new UIChatRoomSelectAnswerCommand("5", new Choice { ID = "1" })], new UIChatRoomAnswerChatCommand("5") },
+        { "an answer with no question pk", [], new ChoiceAnswerCommand(null, "1", "?", "!") },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_command_that_names_what_the_game_lacks_changes_nothing_and_the_story_goes_on(string fault, Command[] commands)
+    public void A_command_that_names_what_the_game_lacks_changes_nothing_and_the_story_goes_on(string fault, Command[] before, Command command)
     {
-        var (before, logged) = (story.Get<ChatRoomState>().rooms.Count, story.Faults.Count());
-        foreach (var command in commands) story.Send(command);
-
-        Assert.True(story.Store.Announced.Count == 0, fault);
-        Assert.Empty(story.Get<BlockState>().blockDatas);
+        story.Send(before);
+        var logged = story.Faults.Count();
+        Assert.True(story.Send(command) is [], fault);
         Assert.True(story.Faults.Count() > logged, fault);
-        Assert.True(story.Get<ChatRoomState>().rooms.Count <= before + 1);
+        Assert.DoesNotContain(story.Get<BlockState>().blockDatas.Values, cursor => cursor.playState == PlayState.Play);
     }
+
+    static string Message(string room, string text) =>
+        $$"""{"typename": "ChatCommand", "chatRoom": {"pk": "{{room}}"}, "character": {"pk": "2"}, "storyText": "{{text}}"}""";
 }

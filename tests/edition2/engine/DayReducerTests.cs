@@ -5,7 +5,7 @@ namespace Veritale.Tests.Edition2.Engine;
 
 public sealed class DayReducerTests : IDisposable
 {
-    readonly Engine story = new();
+    readonly Story story = new();
 
     public void Dispose() => story.Dispose();
 

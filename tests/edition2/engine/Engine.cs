@@ -1,87 +1,155 @@
-using Veritale.Platform;
-using VeritaleV2.Scripts.Manager.Interface;
+using System.Text;
+using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
-using VeritaleV2.Scripts.Narrative.Reducers;
 using VeritaleV2.Scripts.Narrative.States;
+using Node = Veritale.Platform.Node;
+using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace Veritale.Tests.Edition2.Engine;
 
 /// <summary>
-/// Edition 2's store over a small story, inside a running game, set up as a new game. Commands sent with a delay are only
-/// noted; the facts handed to the rule check are noted too.
+/// Edition 2's engine in a headless game scene, over a small story written into the data folder: the manifest, the
+/// tables, and a chapter of blocks given by the test. The rules are scripted by the test too.
 /// </summary>
-sealed class Engine : IDisposable, ICommandManager, IFactCheck, IFlowChart
+public sealed class Engine : IDisposable
 {
-    public const string Player = "1", Mind = "2", Phum = "3";
+    public const string Scene = "v2_Game", OtherScene = "v2_Town";
 
-    readonly Dictionary<string, Block> blocks = [];
-
-    public Engine()
+    /// <summary>Tables that start-up needs; a test may give others in their place.</summary>
+    static readonly Dictionary<string, string> Tables = new()
     {
-        Store = new Store(Content(), this, this, this);
-        foreach (var (_, state) in InitialState.StateInit(new StateRecord(), Content(), _ => { })) Store.RegisterState(state);
+        ["ChapterData"] = """[{"pk": "1", "filepath": "chapter1.json"}]""",
+        ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": "day one"}]""",
+        ["GameEvent"] = """[{"pk": "1", "eventId": "10"}]""",
+        ["MobileApp"] = """[{"pk": "1", "target": "AppChatGroupViewController"}]""",
+        ["Character"] = """[{"pk": "1", "name": "ฉัน"}]""",
+    };
+
+    public Engine(string chapter, Action<List<Node>>? arrange = null)
+    {
+        Node[] Build()
+        {
+            var nodes = new List<Node> { new CommandManager(), new v2VeritaleManager(new ScriptedRules(this)) };
+            arrange?.Invoke(nodes);
+            return [.. nodes];
+        }
+
+        Game = new GameDriver([new SceneDefinition(Scene, Build), new SceneDefinition(OtherScene, Build)]);
+        var data = new OrderedDictionary<string, string>();
+        foreach (var (table, key) in VeritaleManifest.Tables)
+        {
+            data[key] = key + ".json";
+            Write(key + ".json", Tables.GetValueOrDefault(table, "[]"));
+        }
+        Write("VeritaleManifest", Newtonsoft.Json.JsonConvert.SerializeObject(new
+        {
+            data,
+            mediaData = new Dictionary<string, object> { ["pic.png"] = new { width = 640, height = 480, type = "image" } },
+        }));
+        Write("chapter1.json", "{\"pk\": \"1\", \"blocks\": [" + chapter + "]}");
     }
 
-    public GameDriver Game { get; } = new();
-    public Store Store { get; }
-    public List<string> Facts { get; } = [];
-    public List<(Command Command, float Delay)> Queued { get; } = [];
+    public GameDriver Game { get; }
 
-    /// <summary>Sends the commands in turn and gives the names of the slices announced for them.</summary>
-    public List<string> Send(params Command[] commands)
+    /// <summary>Checked after every command that runs the rules, first to last.</summary>
+    public List<ScriptedRule> Rules { get; } = [];
+
+    /// <summary>While set, every rule check fails.</summary>
+    public bool RulesFail { get; set; }
+
+    /// <summary>The fact texts that the rule checks were given.</summary>
+    public List<string> Facts { get; } = [];
+
+    public v2VeritaleManager Manager => Scenes.FindByTag<v2VeritaleManager>(TagHelper.VeritaleManager)!;
+
+    public IStoreAccessible Store => Manager.Store!;
+
+    /// <summary>Opens the game scene, or another one, which starts from what the preferences point at.</summary>
+    public Engine Start(string scene = Scene)
     {
-        Store.Announced.Clear();
-        foreach (var command in commands) Store.ReceivedCommand(command);
-        return Store.Announced;
+        Game.Load(scene);
+        return this;
+    }
+
+    public void Send(Command command) => Manager.PlayUICommand(command);
+
+    public void Send(params Command[] commands)
+    {
+        foreach (var command in commands) Send(command);
     }
 
     public T Get<T>() where T : State, new() => Store.GetState<T>();
 
-    /// <summary>A block of the flowchart in a room and an event.</summary>
-    public void AddBlock(string pk, string? room = null, string? gameEvent = null)
+    public BlockData Cursor(string pk) => Get<BlockState>().blockDatas[pk];
+
+    /// <summary>The command log without its time stamps.</summary>
+    public List<string> Log => [.. Get<LogState>().datas.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
+
+    /// <summary>The items inspected since the scene set up its game: the marks that the blocks of a test send.</summary>
+    public List<string> Marks => [.. Log.Skip(Log.LastIndexOf("เริ่มตั้งค่า") + 1).Where(line => line.StartsWith(InspectLog, StringComparison.Ordinal)).Select(line => line[InspectLog.Length..])];
+
+    public List<string?> Windows => [.. Get<WindowAppState>().CurrentWindowStack().Select(window => window.controller + ":" + window.data)];
+
+    /// <summary>The whole game as a save holds it, without the log, which every command adds to.</summary>
+    public string Saved()
     {
-        var block = new Block(pk);
-        block.SetChatroomPk(room);
-        block.SetEventPk(gameEvent);
-        blocks[pk] = block;
+        var names = Store.GetStateAllName().Where(name => name != nameof(LogState)).Reverse();
+        return VeritaleV2.Scripts.Utils.SavedGame.Write(Store.GetStates([.. names]));
     }
 
-    /// <summary>From now on, the events that reach the analytics service.</summary>
-    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> RecordAnalytics() => RecordedAnalytics.In(Game.Game);
-
-    /// <summary>The warnings and errors logged so far.</summary>
-    public IEnumerable<string> Faults => Game.Host.Lines;
-
-    public void Dispatch(Command command, float time)
-    {
-        if (time == 0) Store.ReceivedCommand(command);
-        else Queued.Add((command, time));
-    }
-
-    public void LoadFact(string text) => Facts.Add(text);
-
-    public Block? GetBlock(string pk) => blocks.GetValueOrDefault(pk);
+    public static void Write(string name, string text) => StoredFiles.Save(name, Encoding.UTF8.GetBytes(text), SaveLoad.DefaultTag);
 
     public void Dispose() => Game.Dispose();
 
-    public static ChatCommand Chat(string room, string text, string from = Mind, string type = ChatLog.Type.Text, string? picture = null) =>
-        new(new Character(from), text, new ChatRoom(room), type, picture, null, null, null, "data-" + text, "extra-" + text);
+    const string InspectLog = "สำรวจไอเทม ";
 
-    static DatabaseAdapter Content()
+    /// <summary>A command that changes nothing and shows in the log as its mark.</summary>
+    public static string Mark(string mark) => $$"""{"typename": "ItemInspectCommand", "itemPk": "{{mark}}"}""";
+
+    public static string Block(string pk, string room, params string[] commands) => EventBlock(pk, room, "", commands);
+
+    public static string EventBlock(string pk, string room, string eventPk, params string[] commands) =>
+        $$"""{"pk": "{{pk}}", "chatroomPk": "{{room}}", "eventPk": "{{eventPk}}", "commands": [{{string.Join(", ", commands)}}]}""";
+
+    public static string Chat(string room) => $$"""{"typename": "ChatCommand", "chatRoom": {"pk": "{{room}}" }, "storyText": "สวัสดี"}""";
+
+    public static string Question => """{"typename": "ChatRoomAnswerCommand", "id": 1}""";
+
+    public static string If(string key, string value, int op = 0) =>
+        $$"""{"typename": "IfCommand", "variable": {"key": "{{key}}"}, "targetValue": "{{value}}", "compareOperator": {{op}} }""";
+
+    public static string EndIf => """{"typename": "EndIfCommand"}""";
+
+    public static string Jump(string pk) => $$"""{"typename": "JumpToBlockCommand", "block": {"pk": "{{pk}}"} }""";
+
+    public static string Wait(string pk, float seconds) =>
+        $$"""{"typename": "WaitBlockCommand", "blockPk": "{{pk}}", "duration": {{Number(seconds)}} }""";
+
+    static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string StartOf(string pk) => $$"""{"typename": "BlockStartCommand", "BlockPk": "{{pk}}"}""";
+
+    public static string Plain(string typename) => $$"""{"typename": "{{typename}}"}""";
+}
+
+/// <summary>A rule: while <see cref="When"/> holds after a command that runs the rules, it asks for its commands.</summary>
+public sealed record ScriptedRule(string Name, Func<IStoreAccessible, bool> When, params Func<Command>[] Then);
+
+/// <summary>A rule check that runs the engine's scripted rules in place of a rule text.</summary>
+sealed class ScriptedRules(Engine engine) : IFactCheck
+{
+    IStoreAccessible? store;
+
+    public void SetStore(IStoreAccessible store) => this.store = store;
+
+    public void LoadFact(string text) => engine.Facts.Add(text);
+
+    public RuleMatch MatchCommands()
     {
-        var db = new DatabaseAdapter();
-        db.InitDatabase("GameEvent", """[{"pk": "1", "eventId": "10", "timeUse": 2}, {"pk": "2", "eventId": "900"}, {"pk": "3", "eventId": "11"}]""");
-        db.InitDatabase("MobileApp", """[{"pk": "1", "target": "AppChatGroupViewController"}]""");
-        db.InitDatabase("Character", """[{"pk": "1", "name": "ฉัน"}, {"pk": "2", "name": "มายด์"}, {"pk": "3", "name": "ภูมิ"}]""");
-        db.InitDatabase("Quest", """
-            [{"pk": "q1", "name": "ใครปล่อยข่าว", "targets": [{"id": "1", "taskName": "ถามครู"}, {"id": "2", "taskName": "ดูโพสต์"}, {"id": "3", "taskName": "หาหลักฐาน"}]},
-             {"pk": "q2", "name": "ช่วยเพื่อน", "targets": [{"id": "1", "taskName": "คุยกับมายด์"}]}]
-            """);
-        db.InitDatabase("Fact", """
-            [{"pk": "1", "body": "day1"}, {"pk": "0", "body": "intro"}, {"pk": "2", "body": "day2"}, {"pk": "13", "body": "day7"}, {"pk": "14", "body": "end"}]
-            """);
-        db.InitDatabase("Images", """[{"pk": "7", "name": "poster", "filepath": "pictures/poster.png"}]""");
-        return db;
+        if (engine.RulesFail) throw new InvalidOperationException("The rules cannot be read.");
+        var fired = engine.Rules.Where(rule => rule.When(store!)).ToList();
+        return new([.. fired.Select(rule => rule.Name)], [.. fired.SelectMany(rule => rule.Then).Select(make => make())]);
     }
 }

@@ -3,13 +3,13 @@ using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
 using VeritaleV2.Scripts.Utils;
-using static Veritale.Tests.Edition2.Engine.Engine;
+using static Veritale.Tests.Edition2.Engine.Story;
 
 namespace Veritale.Tests.Edition2.Engine;
 
 public sealed class EvidenceReducerTests : IDisposable
 {
-    readonly Engine story = new();
+    readonly Story story = new();
 
     public void Dispose() => story.Dispose();
 

@@ -6,7 +6,7 @@ namespace Veritale.Tests.Edition2.Engine;
 
 public sealed class RuleReducerTests : IDisposable
 {
-    readonly Engine story = new();
+    readonly Story story = new();
 
     public void Dispose() => story.Dispose();
 

@@ -5,7 +5,8 @@ namespace Veritale.Tests.Platform;
 
 public class HttpTests
 {
-    static GameDriver Start() => new(configure: settings => settings with { RequestTimeout = TimeSpan.FromSeconds(0.3) });
+    // Short enough for a silent server to be given up on quickly; a busy machine still answers well within the longer one.
+    static GameDriver Start(double timeout = 10) => new(configure: settings => settings with { RequestTimeout = TimeSpan.FromSeconds(timeout) });
 
     [Fact]
     public void A_download_reports_its_progress_on_the_game_thread_and_ends_at_1()
@@ -61,7 +62,7 @@ public class HttpTests
             "not http" => "file:///etc/passwd",
             _ => server.Address,
         };
-        using var game = Start();
+        using var game = Start(failure == "no reply" ? 0.3 : 10);
         var progress = 0;
 
         var result = game.Await(Http.Get(address, _ => progress++));

@@ -6,16 +6,14 @@ namespace Veritale.Tests.Platform;
 /// <summary>A real HTTP server on this machine that answers every request with <paramref name="answer"/>.</summary>
 sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly CancellationTokenSource stopping = new();
     readonly Func<HttpListenerContext, byte[], CancellationToken, Task> answer;
 
     public LoopbackServer(Func<HttpListenerContext, byte[], CancellationToken, Task> answer)
     {
         this.answer = answer;
-        Address = $"http://127.0.0.1:{FreePort()}/";
-        listener.Prefixes.Add(Address);
-        listener.Start();
+        (listener, Address) = Listen();
         Task.Run(Serve);
     }
 
@@ -32,6 +30,25 @@ sealed class LoopbackServer : IDisposable
 
     /// <summary>Takes every request and never answers it.</summary>
     public static LoopbackServer Silent() => new((_, _, stop) => Task.Delay(Timeout.Infinite, stop));
+
+    /// <summary>On a free port; tests running side by side may take the one that was free a moment ago, so a few are tried.</summary>
+    public static (HttpListener Listener, string Address) Listen()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var address = $"http://127.0.0.1:{FreePort()}/";
+            var listener = new HttpListener { Prefixes = { address } };
+            try
+            {
+                listener.Start();
+                return (listener, address);
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                listener.Close();
+            }
+        }
+    }
 
     public static int FreePort()
     {

@@ -8,16 +8,14 @@ namespace Veritale.Tests.Shared.Analytics;
 /// <summary>A backend on loopback that records each request and answers as the test tells it.</summary>
 sealed class Backend : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly Func<Request, Answer> answer;
 
     public Backend(Func<Request, Answer> answer)
     {
         this.answer = answer;
-        var port = FreePort();
-        Url = $"http://127.0.0.1:{port}/parse";
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
+        (listener, var address) = Platform.LoopbackServer.Listen();
+        Url = address + "parse";
         Task.Run(Serve);
     }
 
@@ -73,10 +71,4 @@ sealed class Backend : IDisposable
         }
     }
 
-    static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
 }

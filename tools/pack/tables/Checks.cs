@@ -5,7 +5,7 @@ namespace Veritale.Pack;
 /// <summary>One edition's content as the manifest lists it: its built files and its tables by their key.</summary>
 sealed record Catalog(Edition Edition, IReadOnlyList<Job> Files, IReadOnlyList<Job> Resources, IReadOnlyDictionary<string, JArray> Tables);
 
-/// <summary>The checks that look across files: tables against the manifest's keys and against the files that are built.</summary>
+/// <summary>The checks that look across files: tables against the manifest's keys and the files that are built, and edition 1's story.</summary>
 static class Checks
 {
     public static IReadOnlyList<Catalog> Run(IReadOnlyList<Job> jobs, Action<ContentError> refuse)
@@ -16,13 +16,20 @@ static class Checks
             var mine = jobs.Where(job => job.Edition == edition).ToList();
             var files = mine.Where(job => !job.IsResource).OrderBy(job => job.Built, StringComparer.Ordinal).ToList();
             var tables = new Dictionary<string, JArray>();
+            var tableSources = new Dictionary<string, string>();
+            var chapters = new Dictionary<string, (string Source, JToken Json)>();
             foreach (var job in files.Where(job => job.Kind is Kind.Table or Kind.Chapter))
             {
                 try
                 {
                     var text = File.ReadAllText(job.Source);
-                    if (job.Kind == Kind.Chapter) Tables.ReadJson(text, job.Source);
-                    else tables[Key(job, edition)] = Tables.ReadTable(text, job.Source);
+                    if (job.Kind == Kind.Chapter) chapters[job.Built] = (job.Source, Tables.ReadJson(text, job.Source));
+                    else
+                    {
+                        var key = Key(job, edition);
+                        tables[key] = Tables.ReadTable(text, job.Source);
+                        tableSources[key] = job.Source;
+                    }
                 }
                 catch (ContentError error)
                 {
@@ -34,10 +41,9 @@ static class Checks
             var pictureNames = (tables.GetValueOrDefault("images") ?? [])
                 .Select(row => (row as JObject)?.Value<string>("name")).OfType<string>().ToHashSet(StringComparer.Ordinal);
             foreach (var (key, rows) in tables)
-            {
-                var source = files.First(job => job.Kind == Kind.Table && Key(job, edition) == key).Source;
-                foreach (var error in Tables.BrokenReferences(rows, source, built, pictureNames)) refuse(error);
-            }
+                foreach (var error in Tables.BrokenReferences(rows, tableSources[key], built, pictureNames)) refuse(error);
+            if (edition == Edition.One)
+                foreach (var error in StoryChecks.Run(tables, tableSources, chapters, built)) refuse(error);
 
             catalogs.Add(new Catalog(edition, files, [.. mine.Where(job => job.IsResource)], tables));
         }

@@ -87,6 +87,11 @@ public sealed partial class Store
         On<UpdatePlaytimeCommand>(CallUpdatePlayTime);
         On<SaveGameCommand>(SaveGame);
         On<WaitCommand>();
+        On<UIOpenAppCommand>(OpenApp);
+        On<UIPushViewControllerCommand>(PushViewController);
+        On<UIBackViewControllerCommand>(BackViewController);
+        On<UISetViewControllerCommand>(SetViewController);
+        On<UIHomeCommand>(HomeViewController);
         On<CameraAppOpenCommand>(OpenCameraApp);
         On<UICameraAppCloseCommand>(CloseCameraApp);
     }

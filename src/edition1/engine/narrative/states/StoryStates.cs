@@ -52,15 +52,3 @@ public class VariableState() : State(nameof(VariableState))
         known.SetValue(data);
     }
 }
-
-/// <summary>The phone's screen stacks, one per app, and the app in front; the empty text is the home screen.</summary>
-public class WindowAppState() : State(nameof(WindowAppState))
-{
-    /// <summary>Bottom first: an app's first entry is its main screen.</summary>
-    public OrderedDictionary<string, List<WindowData>> root = [];
-
-    public string? currentApp = "";
-
-    /// <summary>A screen on a stack: its class, the data handed to its setup, and an id unique to this push.</summary>
-    public record struct WindowData(string? controller, string? data, string? identify);
-}

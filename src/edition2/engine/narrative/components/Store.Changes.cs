@@ -5,14 +5,6 @@ namespace VeritaleV2.Scripts.Narrative.Components;
 /// <summary>What the story reducers share: how they say what they changed, what they refuse, and what they report.</summary>
 public sealed partial class Store
 {
-    /// <summary>A change record of the slices, each under its class's name, in the order given.</summary>
-    static StateRecord Changed(params State[] states)
-    {
-        var changes = new StateRecord();
-        foreach (var state in states) changes[state.GetType().Name] = state;
-        return changes;
-    }
-
     /// <summary>Changes one slice in place and names it as changed.</summary>
     static StateRecord Change<T>(StateRecord parameter, Action<T> change) where T : State, new()
     {

@@ -16,9 +16,6 @@ public sealed partial class Store
     const string SentPicture = "ส่งรูป", ReceivedPicture = "ได้ส่งรูป";
     const string ChatListScreen = "AppChatGroupViewController";
 
-    /// <summary>What a block that asked a question waits for: the answer command's class name.</summary>
-    static readonly string AnswerToken = nameof(UIChatRoomAnswerChatCommand);
-
     /// <summary>A story message, or the player's evidence picture, into its room.</summary>
     StateRecord ChatSend(StateRecord parameter, Command command)
     {

@@ -10,10 +10,6 @@ namespace VeritaleV2.Scripts.Narrative.Components;
 /// </summary>
 public sealed partial class Store
 {
-    /// <summary>The variables that the block cursor's If tests.</summary>
-    /// <exception cref="KeyNotFoundException">The game state has not been set up yet.</exception>
-    public State GetVariableState() => _state[nameof(VariableState)];
-
     /// <summary>Adds a whole number to a variable that holds one; the variable's entry is changed, not replaced.</summary>
     StateRecord VariableAdd(StateRecord parameter, Command command)
     {
@@ -62,11 +58,11 @@ public sealed partial class Store
     {
         var pk = ((FactSetCommand)command).FactPk;
         // A missing fact is reported by the lookup; the story keeps the rules it has.
-        if (_db.Get<FactBody>("Fact", pk ?? "") is not { } fact) return new StateRecord();
+        if (_db.Get<Fact>("Fact", pk ?? "") is not { } fact) return new StateRecord();
 
         var facts = parameter.GetState<FactState>();
         facts.currentPk = pk;
-        _factCheck.LoadFact(fact.body ?? "");
+        _factCheck.LoadFact(fact.Body ?? "");
 
         var statistic = parameter.GetState<StatisticState>();
         Report(VeritaleAnalyticsKey.v2_Fact, new()
@@ -119,7 +115,4 @@ public sealed partial class Store
         }
         return pk is >= 1 and <= 13 ? pk / 2 + 1 : 0;
     }
-
-    /// <summary>The part of a fact that changing to it needs.</summary>
-    sealed record FactBody(string? body);
 }

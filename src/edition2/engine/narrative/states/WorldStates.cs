@@ -100,7 +100,7 @@ public class WhisperState : State
 public class WindowAppState : State
 {
     public OrderedDictionary<string, List<WindowData>> root = [];
-    public string? currentApp = "MapViewController";
+    public string? currentApp = Map;
 
     /// <summary>Seconds of the next transition.</summary>
     public float duration = 0.2f;
@@ -116,6 +116,64 @@ public class WindowAppState : State
 
     /// <summary>An entry with every field absent when the stack is empty.</summary>
     public WindowData CurrentWindow() => CurrentWindowStack() is [.., var top] ? top : default;
+
+    /// <summary>
+    /// Opens the screen on top of the current app's stack, unless the stack holds two or more entries and the top one
+    /// already is that screen with that data. A stack of one entry gets a second, equal-looking one.
+    /// </summary>
+    public void PushView(string? viewController, string? data)
+    {
+        var stack = Stack();
+        if (stack is [_, _, ..] && stack[^1].controller == viewController && stack[^1].data == data) return;
+        stack.Add(new(viewController, data, CreateIdentify()));
+    }
+
+    /// <summary>Puts the screen at the bottom of the current app's stack, unless the stack holds that screen with that data already.</summary>
+    public void PushBottom(string? viewController, string? data)
+    {
+        var stack = Stack();
+        if (stack.Exists(window => window.controller == viewController && window.data == data)) return;
+        stack.Insert(0, new(viewController, data, CreateIdentify()));
+    }
+
+    /// <summary>Closes the top screen of the current app, when there is one.</summary>
+    public void Pop()
+    {
+        if (currentApp is not null && root.TryGetValue(currentApp, out var stack) && stack.Count > 0) stack.RemoveAt(stack.Count - 1);
+    }
+
+    public void OpenApp(string? appPk, string? appViewController, string? data)
+    {
+        currentApp = appPk;
+        if (CurrentWindowStack().Count == 0) PushView(appViewController, data);
+    }
+
+    /// <summary>Goes back to the app's first screen unless its top screen shows that data.</summary>
+    public void SetView(string? appPk, string? data)
+    {
+        if (appPk is null || !root.TryGetValue(appPk, out var stack) || stack.Count == 0 || stack[^1].data == data) return;
+        stack.RemoveRange(1, stack.Count - 1);
+    }
+
+    public void Home() => currentApp = "";
+
+    /// <summary>Whether the phone is open: the map's stack holds the phone's home screen.</summary>
+    public void UpdateMobile() =>
+        isMobile = root.TryGetValue(Map, out var stack) && stack.Exists(window => window.controller == PhoneHome);
+
+    /// <summary>22 characters of letters, digits, "-" and "_": a random 128-bit id in Base64 for addresses.</summary>
+    public static string CreateIdentify() =>
+        Convert.ToBase64String(Chance.NewGuid().ToByteArray()).Replace('/', '_').Replace('+', '-')[..22];
+
+    public const string Map = "MapViewController", PhoneHome = "AppHomeViewController";
+
+    // The current app's stack, made and stored when it has none.
+    List<WindowData> Stack()
+    {
+        var app = currentApp ?? "";
+        if (!root.TryGetValue(app, out var stack)) root[app] = stack = [];
+        return stack;
+    }
 
     /// <summary>A screen on a stack: its class, the data handed to its setup, and an id of 22 characters unique to the entry.</summary>
     public record struct WindowData(string? controller, string? data, string? identify);

@@ -1,0 +1,15 @@
+namespace Veritale.Scripts.App.ChatApp;
+
+public sealed partial class ChatAppViewController
+{
+    readonly Button closeButton = new() { Name = "closeButton", PressedTint = Color.White.WithAlpha(0.25f) };
+    readonly Column chatRoomTableViewContentTransform = new() { Name = "rooms", Place = Place.Top() };
+
+    public ChatAppViewController()
+    {
+        Add(
+            new Backdrop { Color = Theme.Paper },
+            new ScrollView(chatRoomTableViewContentTransform) { Place = Place.Fill(top: Theme.Chat.BarHeight) },
+            ChatBar.Of(new Label("แชท", Theme.Chat.Title), closeButton, "arrow_back"));
+    }
+}

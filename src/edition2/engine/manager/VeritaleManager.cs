@@ -1,0 +1,117 @@
+using Newtonsoft.Json;
+using VeritaleV2.Scripts.Manager.Interface;
+using VeritaleV2.Scripts.Narrative.Commands;
+using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Utils;
+
+namespace VeritaleV2.Scripts.Manager.Scripts;
+
+/// <summary>
+/// Owns edition 2's story engine in a game scene: the content tables, the chapter's flowchart, the rule check, the
+/// dispatcher and the store. It builds them when the scene creates it and then only forwards; screens find it by its tag.
+/// Put it after the scene's services and before its screens, so that the game stands before any screen subscribes.
+/// </summary>
+public sealed class v2VeritaleManager : Veritale.Platform.Node, IVeritaleManager
+{
+    /// <summary>Where a scene goes when its saved game cannot be read.</summary>
+    public const string StartScene = "v2_StartScene";
+
+    const string NoTempSlot = "none";
+
+    IStoreAccessible? store;
+    ICommandManager? commandManager;
+    IFactCheck factCheck;
+    VeritaleManifest? manifest;
+    FlowChart? flowChart;
+
+    /// <summary>Load the saved game and set up the state at start-up. A scene that only shows content clears it.</summary>
+    public bool needInit = true;
+
+    IDatabaseAdapter db = new DatabaseAdapter();
+
+    /// <param name="factCheck">The rule check, empty; the manager gives it the store.</param>
+    public v2VeritaleManager(IFactCheck factCheck)
+    {
+        this.factCheck = factCheck;
+        Tag = Veritale.Scripts.Utils.TagHelper.VeritaleManager;
+    }
+
+    public IStoreAccessible? Store => store;
+    public FlowChart? FlowChart => flowChart;
+
+    public void SubscribeState(string[] stateName, StateListener listener) => Started.RegisterStateListener(stateName, listener);
+
+    public void UnsubscribeState(string[] stateName, StateListener listener) => Started.RemoveStateListener(stateName, listener);
+
+    public void PlayUICommand(Command command) => Commands.Dispatch(command, 0);
+
+    public StateRecord GetState(string[] stateName) => Started.GetStates(stateName);
+
+    public T GetState<T>(string stateName) where T : State, new() => Started.GetState<T>(stateName);
+
+    public IDatabaseAdapter GetDB() => db;
+
+    public MediaData GetMediaData(string media) =>
+        manifest?.mediaData.GetValueOrDefault(media) ?? throw new KeyNotFoundException($"The manifest has no media \"{media}\".");
+
+    /// <summary>Every step throws on a fault of the content, which stops the start-up there.</summary>
+    protected override void OnCreate()
+    {
+        db = new DatabaseAdapter();
+        commandManager = Scenes.Find<CommandManager>()
+            ?? throw new InvalidOperationException($"Scene \"{Scenes.Active.Name}\" has no command manager.");
+
+        manifest = SaveLoad.Load<VeritaleManifest>(nameof(VeritaleManifest), SaveLoad.DefaultTag);
+        var files = manifest.data ?? throw new InvalidDataException("The manifest names no table files.");
+        foreach (var (table, key) in VeritaleManifest.Tables)
+            db.InitDatabase(table, SaveLoad.LoadString(files[key] ?? throw new InvalidDataException($"The manifest names no file for {key}."), SaveLoad.DefaultTag));
+
+        flowChart = new FlowChart();
+        var chapter = db.Get<ChapterData>("ChapterData", "1") ?? throw new InvalidDataException("The content has no chapter 1.");
+        flowChart.FromJson(SaveLoad.LoadString(chapter.filepath ?? "", SaveLoad.DefaultTag));
+
+        var dispatcher = new CommandDispatcher();
+        commandManager.SetDispatcher(dispatcher);
+        var story = new Store(db, commandManager, factCheck, flowChart);
+        store = story;
+        if (!needInit) return;
+
+        try
+        {
+            story.LoadSave(SavedText());
+        }
+        catch (JsonException error)
+        {
+            // The file stays as it is; the player can still start another game or load another slot.
+            Log.Error("The saved game cannot be read", error);
+            Scenes.Load(StartScene);
+            return;
+        }
+
+        dispatcher.SetStore(story);
+        factCheck.SetStore(story);
+        commandManager.Dispatch(new InitStateCommand(), 0);
+        story.ResumeBlocks();
+    }
+
+    /// <summary>A pending temporary slot, once; else the slot chosen last. Empty for a slot without a file.</summary>
+    static string SavedText()
+    {
+        var temp = Preferences.GetString(SaveLoad.TempSaveSlotKey, NoTempSlot);
+        if (temp == NoTempSlot)
+        {
+            var slot = Preferences.GetString(SaveLoad.SaveSlotKey, "1");
+            if (Settings.Current.IsDebugBuild) Log.Info("Load save " + slot);
+            return SaveLoad.LoadSaveGame(slot);
+        }
+
+        var text = SaveLoad.LoadSaveGame(temp);
+        Preferences.Delete(SaveLoad.TempSaveSlotKey);
+        Preferences.Save();
+        return text;
+    }
+
+    IStoreAccessible Started => store ?? throw new InvalidOperationException("The story engine has not started.");
+
+    ICommandManager Commands => commandManager ?? throw new InvalidOperationException("The story engine has not started.");
+}

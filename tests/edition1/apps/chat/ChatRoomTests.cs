@@ -1,0 +1,87 @@
+using Veritale.Scripts.App.ChatApp;
+using Veritale.Scripts.Narrative.Commands;
+using Veritale.Scripts.Narrative.Components;
+
+namespace Veritale.Tests.Edition1.Apps.Chat;
+
+public sealed class ChatRoomTests : IDisposable
+{
+    readonly ChatPhone phone = new();
+
+    public void Dispose() => phone.Dispose();
+
+    [Fact]
+    public void The_list_puts_the_newest_room_first_with_its_preview_and_count()
+    {
+        phone.Send(ChatPhone.Chat("2", "ไปโรงเรียนกัน", "1"), ChatPhone.Chat("1", "ตลาดน้ำท่วม\nอย่าเพิ่งออกไปนะ"), ChatPhone.Chat("1", "แม่ปิดร้านวันนี้"));
+        phone.Open<ChatAppViewController>();
+        var texts = phone.Game.VisibleTexts();
+        Assert.True(texts.IndexOf("บ้านเรา") < texts.IndexOf("ใบเตย"));
+        Assert.Contains("แม่ปิดร้านวันนี้", texts);
+        Assert.Contains("2", texts);
+        phone.Game.SavePicture("edition1/chat-list");
+        phone.Game.Tap("ใบเตย");
+        Assert.Contains(phone.Manager.Sent, command => command is UIPushViewControllerCommand { ViewController: "ChatRoomViewController", Data: "2" });
+    }
+
+    [Fact]
+    public void A_room_shows_its_messages_marks_the_unread_ones_and_sends_its_key_after_each()
+    {
+        phone.Send([.. Enumerable.Range(1, 6).Select(i => ChatPhone.Chat("1", $"ข้อความที่ {i}", i % 3 == 0 ? "13" : "2"))]);
+        phone.Manager.Store.GetState<Scripts.Narrative.States.ChatAppState>("ChatApp").chatRooms["1"].notification = 2;
+        var room = phone.Open<ChatRoomViewController>("1");
+        Assert.Equal(6, room.MessageCells.Count);
+        Assert.True(phone.Game.Sees("ข้อความที่ยังไม่ได้อ่าน"));
+        Assert.Contains("ChatRoom.1", phone.Manager.Keys);
+        phone.Game.SavePicture("edition1/chat-room");
+
+        var before = phone.Manager.Keys.Count();
+        phone.Send(ChatPhone.Chat("1", "ใหม่ล่าสุด"));
+        phone.Game.Step(2);
+        Assert.True(phone.Game.Sees("ใหม่ล่าสุด"));
+        Assert.True(phone.Manager.Keys.Count() > before);
+    }
+
+    [Fact]
+    public void Scrolling_up_pauses_the_story_and_coming_back_resumes_it()
+    {
+        phone.Send([.. Enumerable.Range(1, 40).Select(i => ChatPhone.Chat("1", $"ข้อความยาวพอที่จะเลื่อนได้ {i}"))]);
+        var room = phone.Open<ChatRoomViewController>("1");
+        phone.Game.Wait(1);
+        phone.Game.Drag(phone.Game.Find("ข้อความยาวพอที่จะเลื่อนได้ 38"), new(0, -1200));
+        phone.Game.Step(2);
+        Assert.True(room.IsPaused);
+        phone.Game.SavePicture("edition1/chat-room-paused");
+        var keys = phone.Manager.Keys.Count();
+        phone.Game.Tap("resumeButton");
+        phone.Game.Wait(1.4);
+        Assert.False(room.IsPaused);
+        Assert.True(phone.Manager.Keys.Count() > keys);
+    }
+
+    [Fact]
+    public void A_question_offers_its_answers_and_the_pick_runs_its_block()
+    {
+        phone.Send(ChatPhone.Chat("1", "ตลาดน้ำท่วมจริงไหม"));
+        phone.Send(new ChatRoomAnswerCommand(1, null, [new("จริงสิ แชร์เลย", new Block("share"), "a"), new("เดี๋ยวขอเช็กก่อน", new Block("check"), "b")], new ChatRoom("1")));
+        phone.Open<ChatRoomViewController>("1");
+        Assert.True(phone.Game.Sees("พิมพ์ข้อความ…"));
+        phone.Game.Tap("showChoiceButton");
+        phone.Game.Wait(0.3);
+        phone.Game.SavePicture("edition1/chat-answers");
+        phone.Game.Tap("เดี๋ยวขอเช็กก่อน");
+        phone.Game.Wait(1);
+        phone.Game.Tap("sendAnswerButton");
+        Assert.Contains(phone.Manager.Sent, command => command is JumpToBlockCommand { Block.Pk: "check" });
+    }
+
+    [Fact]
+    public void A_quest_highlight_over_a_message_jumps_the_story()
+    {
+        phone.Send(ChatPhone.Chat("1", "ดูรูปนี้สิ ตลาดท่วมแล้ว", eventKey: "flood"), new QuestAddCommand(new Quest("1")));
+        phone.Open<ChatRoomViewController>("1");
+        phone.Game.SavePicture("edition1/chat-highlight");
+        phone.Game.Tap("actionButton");
+        Assert.Contains(phone.Manager.Sent, command => command is JumpToBlockCommand { Block.Pk: "found" });
+    }
+}
