@@ -7,5 +7,6 @@ public static class Edition1
     [
         new("LogoScene", () => [new Logo.Logo()]) { Backdrop = Theme.Paper },
         Phone.PhoneScene.Definition,
+        Minigame.Minigame.Scene("CapturePhotoScene", () => new Minigame.CapturePhoto.GameCapturePhoto()),
     ];
 }
