@@ -8,5 +8,6 @@ public static class Edition1
         new("LogoScene", () => [new Logo.Logo()]) { Backdrop = Theme.Paper },
         Phone.PhoneScene.Definition,
         Minigame.Minigame.Scene("CapturePhotoScene", () => new Minigame.CapturePhoto.GameCapturePhoto()),
+        Minigame.Minigame.Scene("CheckNewsScene", () => new Minigame.CheckNews.GameCheckNews()),
     ];
 }
