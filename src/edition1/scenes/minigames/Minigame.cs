@@ -1,6 +1,8 @@
-using Newtonsoft.Json.Linq;
+using Newtonsoft.Json;
 using Veritale.Scripts.Analytics;
+using Veritale.Scripts.App;
 using Veritale.Scripts.Manager;
+using Veritale.Scripts.Manager.Interface;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Utils;
@@ -9,115 +11,134 @@ using MinigameRecord = Veritale.Scripts.Narrative.Components.Minigame;
 namespace Veritale.Scripts.Minigame;
 
 /// <summary>
-/// The scene of one minigame. It reads the hand-over that a phone app left, keeps its own copy of the saved story, counts the
-/// play time and, after success, points the saved story at the unlocked block and goes back to it.
+/// The base of every minigame scene. It reads the hand-over that the phone left, keeps its own store over the quick save,
+/// counts the play time, and on success points the saved story at the minigame's block and goes back to the phone.
 /// </summary>
+/// <remarks>
+/// A minigame overrides <see cref="OnStart"/> and calls the base first, then reads its configuration with
+/// <see cref="LoadData{T}"/>. One that overrides <see cref="Update"/> calls the base first too, so that play time counts.
+/// </remarks>
 public abstract class Minigame : Node, IUpdatable
 {
-    public const string StoryScene = "GamePlayScene";
-    const float DialogSeconds = 0.1f;
+    public const string HandOverPreference = QuestTargetAction.MinigamePreference, PlayTimePreference = "minigame_play_time";
+    public const string StoryScene = Phone.PhoneScene.Name;
+
+    /// <summary>Dialogs open and close in this long.</summary>
+    public const float DialogSeconds = 0.1f;
 
     protected IStoreAccessible store = null!;
     protected IDatabaseAdapter db = null!;
-    protected MinigameRecord minigameConfig = new(null, null, null, null, null, null);
+    protected MinigameRecord minigameConfig = new(null);
     protected string? blockPk;
-    protected SoundManager? soundManager;
+    protected ISoundManager? soundManager;
     float _playtime;
-    bool hasLeft;
+    bool leaving;
 
-    /// <summary>A minigame's scene: the picture and sound services, then the game on them.</summary>
-    public static SceneDefinition Scene(string name, Func<Minigame> game) =>
-        new(name, () => [new ImageService(), new SoundManager(), game()]) { Backdrop = MinigameLooks.Page };
-
-    /// <summary>Seconds of scaled game time spent in this scene.</summary>
+    /// <summary>Seconds of scaled game time since the scene began, dialogs and replays included.</summary>
     public float PlayTime => _playtime;
+
+    /// <summary>
+    /// A minigame scene: the services that the minigames use, then the minigame itself, which is created after them and so
+    /// finds them when it starts.
+    /// </summary>
+    public static SceneDefinition Scene(string name, Func<Minigame> make) =>
+        new(name, () => [new LocalizeService(), new ImageService(), new SoundManager(), make()]) { Backdrop = Theme.Ink };
 
     protected override void OnStart()
     {
         db = new DatabaseAdapter();
         store = new Store(db, null, new SavedGames());
         if (SaveLoad.QuickLoad() is { Length: > 0 } save) store.LoadSave(save);
-        soundManager = Scenes.FindByTag<SoundManager>("SoundManager");
-        StartGame();
+        soundManager = Scenes.FindByTag<ISoundManager>("SoundManager");
     }
-
-    /// <summary>The minigame's own start, after the base has read the saved story.</summary>
-    protected abstract void StartGame();
 
     public virtual void Update() => _playtime += Clock.Delta;
 
-    /// <summary>The hand-over's configuration; null, with a warning, when there is no hand-over or it cannot be read.</summary>
-    protected T? LoadData<T>() where T : class
+    /// <summary>
+    /// The configuration that the hand-over carries; default, with a warning, when there is no hand-over, and with an error
+    /// when it cannot be read.
+    /// </summary>
+    protected T? LoadData<T>()
     {
-        var json = Preferences.GetString("minigame");
+        var json = Preferences.GetString(HandOverPreference);
         if (string.IsNullOrEmpty(json))
         {
             Log.Warning("No data");
-            return null;
+            return default;
         }
 
         try
         {
-            var record = JObject.Parse(json);
-            minigameConfig = record.ToObject<MinigameRecord>(JsonRules.Plain) ?? minigameConfig;
-            blockPk = minigameConfig.BlockPk;
-            var data = record.Properties().FirstOrDefault(key => string.Equals(key.Name, "data", StringComparison.OrdinalIgnoreCase))?.Value;
-            return data is JObject ? JsonRules.Read<T>(data.ToString()) : null;
+            var record = JsonRules.Read<MinigameRecord>(json) ?? throw new JsonSerializationException("The hand-over is empty.");
+            (minigameConfig, blockPk) = (record, record.BlockPk);
+            return record.Data is null ? default : JsonRules.Read<T>(JsonRules.Write(record.Data));
         }
-        catch (Newtonsoft.Json.JsonException error)
+        catch (JsonException error)
         {
             Log.Error("The minigame's hand-over cannot be read", error);
-            return null;
+            return default;
         }
     }
 
-    /// <summary>Points the saved story at <paramref name="unlockedBlock"/> and goes back to it. Only the first call counts.</summary>
-    protected void Pass(string? unlockedBlock)
+    /// <summary>
+    /// Back to the story after success: the quick save resumes at <paramref name="blockPk"/>, the play time is left for the
+    /// story to add to the chapter, and the phone opens. Only the first call counts.
+    /// </summary>
+    protected void Pass(string? blockPk)
     {
-        if (hasLeft) return;
-        hasLeft = true;
-        store.ReceivedCommand(new BlockUpdateCommand(unlockedBlock));
+        if (!Leave()) return;
+        store.ReceivedCommand(new BlockUpdateCommand(blockPk));
         store.Save();
-        Preferences.SetFloat("minigame_play_time", _playtime);
+        Preferences.SetFloat(PlayTimePreference, _playtime);
         VeritaleAnalytics.LogEvent("minigame", new Dictionary<string, object?> { ["pk"] = minigameConfig.Pk, ["time"] = _playtime });
         Scenes.Load(StoryScene);
     }
 
-    /// <summary>For a configuration that cannot be played or won: back to the story, which is left where it was.</summary>
-    protected void GiveUp(string why)
+    /// <summary>
+    /// For a hand-over that cannot be played or won: logs why and goes back to the story as it was saved, without passing,
+    /// so that the player is never trapped.
+    /// </summary>
+    protected void Unplayable(string why)
     {
-        Log.Error($"The minigame \"{minigameConfig.Name}\" cannot be played: {why}");
-        if (hasLeft) return;
-        hasLeft = true;
+        if (!Leave()) return;
+        Log.Error($"The minigame \"{minigameConfig.Name ?? GetType().Name}\" cannot be played: {why}");
         Scenes.Load(StoryScene);
     }
 
-    /// <summary>Grows the dialog into view. It takes no taps until it has opened.</summary>
+    /// <summary>Scales the dialog up from nothing. It takes taps as soon as it shows.</summary>
     protected void OpenDialog(Node dialog, Action? onComplete = null)
     {
+        Tween.Kill(dialog);
         dialog.Active = true;
-        dialog.Interactable = false;
+        dialog.Interactable = true;
         dialog.Scale = Vector2.Zero;
-        dialog.ScaleTo(1, DialogSeconds).OnComplete(() =>
-        {
-            dialog.Interactable = true;
-            onComplete?.Invoke();
-        });
+        dialog.ScaleTo(1, DialogSeconds).OnComplete(() => onComplete?.Invoke());
     }
 
-    /// <summary>Shrinks the dialog away; a closing dialog takes no more taps.</summary>
+    /// <summary>Scales the dialog down and hides it. While it closes it still covers what lies behind, but its buttons are dead.</summary>
     protected void CloseDialog(Node dialog, Action? onComplete = null, float seconds = DialogSeconds)
     {
+        Tween.Kill(dialog);
         dialog.Interactable = false;
         dialog.Scale = Vector2.One;
         dialog.ScaleTo(0, seconds).OnComplete(() =>
         {
             dialog.Active = false;
+            dialog.Interactable = true;
             onComplete?.Invoke();
         });
     }
 
+    /// <summary>Once through the scene's sound manager; silent in a scene without one.</summary>
     protected void PlaySound(string soundName) => soundManager?.PlaySound(soundName);
 
-    protected static void Haptic(Haptic preset) => Outside.Haptics.Play(preset);
+    protected static void Haptic(Platform.Haptic preset) => Outside.Haptics.Play(preset);
+
+    /// <summary>True the first time only: a scene leaves once, whatever is tapped meanwhile.</summary>
+    bool Leave()
+    {
+        if (leaving) return false;
+        leaving = true;
+        return true;
+    }
 }

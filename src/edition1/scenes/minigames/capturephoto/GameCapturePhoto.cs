@@ -19,8 +19,9 @@ public sealed partial class GameCapturePhoto : Minigame
     public float maxZoom = 3, zoomAnimateTime = 0.2f;
     IImageService? _imageService;
 
-    protected override void StartGame()
+    protected override void OnStart()
     {
+        base.OnStart();
         if (!useTestConfig) config = LoadData<Configuration>();
         _imageService ??= Scenes.FindByTag<ImageService>("ImageService");
         correctResult.Active = wrongResult.Active = false;
@@ -37,12 +38,12 @@ public sealed partial class GameCapturePhoto : Minigame
         };
         if (config is null)
         {
-            GiveUp("there is no configuration");
+            Unplayable("there is no configuration");
             return;
         }
 
         timePicker.Items = config.timeList;
-        if (!IsWinnable(config, out var why)) GiveUp(why);
+        if (!IsWinnable(config, out var why)) Unplayable(why);
         else ShowTexts(config).Forget();
     }
 

@@ -49,8 +49,9 @@ public sealed partial class GameCheckNews : Minigame
     int _currentQuestionIndex, _currentStep = 1, _currentSummaryIndex, _currentScore;
     readonly List<Button> _questButtonPoints = [];
 
-    protected override void StartGame()
+    protected override void OnStart()
     {
+        base.OnStart();
         if (!useTestConfig) config = LoadData<Configuration>();
         _imageService = Scenes.FindByTag<ImageService>("ImageService");
         helpDialog.Active = correctDialog.Active = wrongDialog.Active = summaryPanel.Active = false;
@@ -65,7 +66,7 @@ public sealed partial class GameCheckNews : Minigame
         };
         if ((config is null ? "there is no configuration" : UnwinnableBecause(config)) is { } why)
         {
-            GiveUp(why);
+            Unplayable(why);
             return;
         }
 
