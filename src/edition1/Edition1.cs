@@ -22,5 +22,7 @@ public static class Edition1
         new(SceneHelper.VolumeUpScene, () => [new SoundManager(), new VolumeUpScene()]) { Backdrop = Theme.Curtain },
         new(SceneHelper.IntroScene, () => [new IntroScene()]),
         Phone.PhoneScene.Definition,
+        Minigame.Minigame.Scene("CapturePhotoScene", () => new Minigame.CapturePhoto.GameCapturePhoto()),
+        Minigame.Minigame.Scene("CheckNewsScene", () => new Minigame.CheckNews.GameCheckNews()),
     ];
 }
