@@ -13,15 +13,7 @@ namespace Veritale.Tests.Edition1.Scenes.Minigames;
 /// </summary>
 sealed class MinigameRun : IDisposable
 {
-    static readonly Lazy<string> Host = new(() =>
-    {
-        var packed = Packer.Run(new PackOptions
-        {
-            Content = Path.GetFullPath(Path.Combine(GameDriver.Artifacts, "..", "content")), Assets = Assets.PathOf(""),
-        });
-        Assert.Empty(packed.Errors);
-        return Assets.PathOf("host/edition1");
-    });
+    static readonly Lazy<string> Host = new(() => ShippedContent.Edition1Host);
 
     public MinigameRun(string name, Action<JObject>? change = null, bool allowsErrors = false)
     {
