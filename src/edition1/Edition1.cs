@@ -7,5 +7,7 @@ public static class Edition1
     [
         new("LogoScene", () => [new Logo.Logo()]) { Backdrop = Theme.Paper },
         Phone.PhoneScene.Definition,
+        App.Evaluation.Evaluation.Scene("EvaluationScene", App.Evaluation.Evaluation.PreTest),
+        App.Evaluation.Evaluation.Scene("PostEvaluationScene", App.Evaluation.Evaluation.PostTest),
     ];
 }
