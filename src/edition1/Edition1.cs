@@ -9,5 +9,8 @@ public static class Edition1
         Phone.PhoneScene.Definition,
         App.Evaluation.Evaluation.Scene("EvaluationScene", App.Evaluation.Evaluation.PreTest),
         App.Evaluation.Evaluation.Scene("PostEvaluationScene", App.Evaluation.Evaluation.PostTest),
+        App.End.EndChapter.Scene,
+        App.End.EndGame.Scene,
+        App.Credit.Credit.Scene,
     ];
 }

@@ -48,7 +48,7 @@ public static class Theme
     {
         public static readonly Color Real = Mint, Fake = Coral, Dim = Color.Black.WithAlpha(0.6f), Sheet = new(0xFFFDF7);
         public static readonly TextStyle Button = new(46, Color.White, Bold: true), Score = new(220, Brand, Bold: true);
-        public static readonly TextStyle Hint = new(40, InkSoft, Bold: true), Stamp = new(64, Real, Bold: true);
+        public static readonly TextStyle Hint = new(40, InkSoft, Bold: true), Stamp = new(64, Real, Bold: true), Number = new(300, Color.White, Bold: true) { LineHeight = 1.1f };
         public const float ButtonWidth = 440, ButtonHeight = 130;
 
         /// <summary>A rounded button that says what it does.</summary>
