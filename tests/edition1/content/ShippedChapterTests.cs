@@ -23,10 +23,10 @@ public class ShippedChapterTests
             Content = Path.GetFullPath(Path.Combine(GameDriver.Artifacts, "..", "content")), Assets = Veritale.Platform.Assets.PathOf(""),
         });
         Assert.Empty(packed.Errors);
-        using var phone = new Phone();
+        using var phone = new StoryPhone();
         var manifest = JObject.Parse(Built("latest/manifest.json"));
         foreach (var file in ((JObject)manifest["data"]!).Properties().Select(each => (string?)each.Value).Concat(manifest["chapters"]!.Select(each => (string?)each["filepath"])))
-            Phone.Store(file!, Built(file!));
+            StoryPhone.Store(file!, Built(file!));
         SaveLoad.Save(nameof(VeritaleManifest), Encoding.UTF8.GetBytes(manifest.ToString()), SaveLoad.DefaultTag);
         Preferences.SetString("load_save_type_data", chapter);
 
