@@ -22,6 +22,11 @@ public static class Edition1
         new(SceneHelper.VolumeUpScene, () => [new SoundManager(), new VolumeUpScene()]) { Backdrop = Theme.Curtain },
         new(SceneHelper.IntroScene, () => [new IntroScene()]),
         Phone.PhoneScene.Definition,
+        App.Evaluation.Evaluation.Scene("EvaluationScene", App.Evaluation.Evaluation.PreTest),
+        App.Evaluation.Evaluation.Scene("PostEvaluationScene", App.Evaluation.Evaluation.PostTest),
+        App.End.EndChapter.Scene,
+        App.End.EndGame.Scene,
+        App.Credit.Credit.Scene,
         Minigame.Minigame.Scene("CapturePhotoScene", () => new Minigame.CapturePhoto.GameCapturePhoto()),
         Minigame.Minigame.Scene("CheckNewsScene", () => new Minigame.CheckNews.GameCheckNews()),
     ];

@@ -120,6 +120,30 @@ public static class Theme
         public const float SenderGap = 40, ChoiceHeight = 160, AnswerHeight = 180, ResumeHeight = 150, Zoom = 3;
     }
 
+    /// <summary>The scenes between chapters: the quizzes, the chapter card, the endings and the credits.</summary>
+    public static class Interlude
+    {
+        public static readonly Color Real = Mint, Fake = Coral, Dim = Color.Black.WithAlpha(0.6f), Sheet = new(0xFFFDF7);
+        public static readonly TextStyle Button = new(46, Color.White, Bold: true), Score = new(220, Brand, Bold: true);
+        public static readonly TextStyle Hint = new(40, InkSoft, Bold: true), Stamp = new(64, Real, Bold: true), Number = new(300, Color.White, Bold: true) { LineHeight = 1.1f };
+        public const float ButtonWidth = 440, ButtonHeight = 130;
+
+        /// <summary>A rounded button that says what it does.</summary>
+        public static Button Pill(string name, Color color, out Label text, float width = ButtonWidth)
+        {
+            text = new Label("", Button) { Align = Align.Center, Place = Place.Fill(24, 0, 24, 0), MaxLines = 1, ShrinksTo = 34 };
+            return new Button
+            {
+                Name = name,
+                Color = color,
+                Shape = Shape.Circle,
+                Shadow = new(color.WithAlpha(0.35f), 24, 8),
+                Place = Place.Center(width, ButtonHeight),
+                Children = [text],
+            };
+        }
+    }
+
     /// <summary>The browser-like apps (search, feeds, gallery) and the share sheet.</summary>
     public static class Screens
     {

@@ -21,7 +21,7 @@ public sealed class ContentHost : IDisposable
     public ContentHost(int extraFiles = 3, int extraSize = 400_000, string androidVersion = "1.0", string androidUrl = StorePage)
     {
         server = new LoopbackServer(Answer);
-        var packed = Path.Combine(Assets.PathOf("host"), "edition1");
+        var packed = ShippedContent.Edition1Host;
         var manifest = JObject.Parse(File.ReadAllText(Path.Combine(packed, "latest", "manifest.json")));
         var listed = (JArray)manifest["files"]!;
         foreach (var entry in listed.Cast<JObject>())

@@ -1,0 +1,29 @@
+namespace Veritale.Scripts.App.Credit;
+
+/// <summary>
+/// The credits, from the text resource "edition1/credits": sections parted by blank lines, each a heading and its lines. The
+/// first section is the title.
+/// </summary>
+public static class CreditText
+{
+    public const string Resource = "edition1/credits";
+
+    public sealed record Section(string Heading, IReadOnlyList<string> Lines, bool IsTitle);
+
+    public static IReadOnlyList<Section> Blocks()
+    {
+        var text = Resources.Text(Resource);
+        if (text is null)
+        {
+            Log.Error($"The credits text \"{Resource}\" is missing");
+            return [];
+        }
+
+        var blocks = text.ReplaceLineEndings("\n").Split("\n\n", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return [.. blocks.Select((block, index) =>
+        {
+            var lines = block.Split('\n', StringSplitOptions.TrimEntries);
+            return new Section(lines[0], lines[1..], index == 0);
+        })];
+    }
+}
