@@ -1,23 +1,20 @@
-using System.Text.RegularExpressions;
+using Veritale.Scripts.Utils;
 
 namespace Veritale.Scripts.Narrative.Components;
 
 /// <summary>A chat room of the phone's chat app.</summary>
-public partial class ChatRoom(string? pk, string? name, string? backgroundPicture, string? backgroundType, string? coverPicture)
+public class ChatRoom(string? pk, string? name, string? backgroundPicture, string? backgroundType, string? coverPicture)
 {
     public ChatRoom(string? pk) : this(pk, "", "", "", "") { }
 
     public string? Pk { get; } = pk;
 
     /// <summary>Content may spell characters as a backslash, "u" and four hexadecimal digits; the name shows them decoded.</summary>
-    public string Name { get; } = name is null ? "" : Escaped().Replace(name, match => ((char)Convert.ToInt32(match.Groups[1].Value, 16)).ToString());
+    public string Name { get; } = name?.DecodeEncodedNonAsciiCharacters() ?? "";
 
     public string? BackgroundPicture { get; } = backgroundPicture;
     public string? BackgroundType { get; } = backgroundType;
     public string? CoverPicture { get; } = coverPicture;
-
-    [GeneratedRegex(@"\\u([0-9A-Fa-f]{4})")]
-    private static partial Regex Escaped();
 }
 
 /// <summary>One chat message as a room keeps it.</summary>
