@@ -42,4 +42,30 @@ public static class Theme
         public const float BarHeight = 180, RowHeight = 190, Cover = 130, Avatar = 150, BubbleRadius = 36, PictureMax = 530, Sticker = 400;
         public const float SenderGap = 40, ChoiceHeight = 160, AnswerHeight = 180, ResumeHeight = 150, Zoom = 3;
     }
+
+    /// <summary>The browser-like apps (search, feeds, gallery) and the share sheet.</summary>
+    public static class Screens
+    {
+        public static readonly Color Bar = Color.White, Line = new(0xE3E6EE), Field = new(0xEEF0F5), Link = new(0x1A56DB), Dim = Color.Black.WithAlpha(0.45f);
+
+        /// <summary>What a quest points at: an evidence spot or a hint.</summary>
+        public static readonly Color Evidence = new(0xE8590C), EvidenceFill = new Color(0xE8590C).WithAlpha(0.12f);
+
+        public static readonly TextStyle BarTitle = new(48, Ink, Bold: true), Small = new(36, InkSoft), LinkLine = new(36, new(0x1E7B3A));
+        public static readonly TextStyle OnAccent = new(44, Color.White, Bold: true), Headline = new(46, new(0x1A56DB), Bold: true);
+        public static readonly Shadow Soft = new(Ink.WithAlpha(0.12f), 36, 10);
+
+        public const float BarHeight = 180, Margin = 40, CardRadius = 28, Avatar = 96, SmallAvatar = 72, SpotBorder = 8, SpotReach = 14;
+
+        /// <summary>The article page's content never grows wider than this.</summary>
+        public const float PageMaxWidth = 1200;
+
+        /// <summary>Search result rows, without and with the publisher's header.</summary>
+        public const float ResultRow = 363, ResultRowWithHeader = 500;
+
+        /// <summary>The gallery's columns: at least three of pictures and two of albums, more on a wide screen.</summary>
+        public const float PictureColumn = 300, AlbumColumn = 400, AlbumCaption = 100, TileGap = 8;
+
+        public const float SheetRowHeight = 150, RoomPicture = 110;
+    }
 }

@@ -18,7 +18,7 @@ public static class QuestTargetAction
 
     /// <summary>Opens the share sheet with the target's share, under a short input lock so that a second tap cannot start meanwhile.</summary>
     /// <param name="feedback">Whether the app answers the tap with a hard tap and the camera's sound.</param>
-    public static async Task CaptureShare(IVeritaleManager manager, ISoundManager? sounds, Share? share, bool feedback)
+    public static async Task CaptureShare(IVeritaleManager manager, ISoundManager? sounds, Narrative.Components.Share? share, bool feedback)
     {
         if (feedback)
         {
@@ -70,7 +70,7 @@ public sealed class ChatTarget
     public string? minigameName;
 
     [JsonProperty("Share")]
-    public Share? share;
+    public Narrative.Components.Share? share;
 
     public string? blockPk;
 

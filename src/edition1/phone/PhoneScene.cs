@@ -18,5 +18,6 @@ public static class PhoneScene
         new ImageService(),
         new SoundManager(),
         new VeritaleManager(),
+        new App.Share.ShareViewController(),
     ];
 }

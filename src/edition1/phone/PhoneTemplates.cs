@@ -1,4 +1,5 @@
 using Veritale.Scripts.App.ChatApp;
+using Veritale.Scripts.App.SearchApp;
 
 namespace Veritale.Scripts.Phone;
 
@@ -7,6 +8,11 @@ public static class PhoneTemplates
 {
     public static TemplateTable All { get; } = new(
         Template.Of<ChatAppViewController>(),
-        Template.Of<ChatRoomViewController>()
+        Template.Of<ChatRoomViewController>(),
+        Template.Of<SearchAppViewController>(),
+        Template.Of<SearchResultViewController>(),
+        Template.Of<SearchResultDetailViewController>(),
+        Template.Of<SNSBrowserViewController>(),
+        Template.Of<NewsDetailViewController>()
     );
 }

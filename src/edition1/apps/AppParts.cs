@@ -1,0 +1,64 @@
+namespace Veritale.Scripts.App;
+
+/// <summary>Pieces that the apps' looks share: their top bar, round icon buttons and evidence spots.</summary>
+public static class AppParts
+{
+    /// <summary>A white bar under the status bar with a back arrow and a title, edged in the app's accent.</summary>
+    public static Node Bar(Button back, Label title, Color accent, params Node[] end) => new Box
+    {
+        Name = "topBar",
+        Place = Place.Top(Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight),
+        Color = Theme.Screens.Bar,
+        Shadow = Theme.Screens.Soft,
+        Children =
+        [
+            new Box { Place = Place.Bottom(6), Color = accent },
+            new Row
+            {
+                Place = Place.Bottom(Theme.Screens.BarHeight, 6),
+                Padding = new(16, 0, Theme.Screens.Margin, 0),
+                Gap = 8,
+                Children = [Round(back, "arrow_back", Theme.Ink), title.Grown(), .. end],
+            },
+        ],
+    };
+
+    /// <summary>A round button of control size that shows one symbol.</summary>
+    public static Button Round(Button button, string symbol, Color color, float size = 64)
+    {
+        button.Size = new(Theme.ControlHeight);
+        button.Shape = Shape.Circle;
+        button.Add(new Icon(symbol, size, color));
+        return button;
+    }
+
+    /// <summary>An evidence spot: a ring laid over what it marks, a little larger; it floats so that it moves no layout.</summary>
+    public static Button Spot(string name) => new()
+    {
+        Name = name,
+        Floats = true,
+        Active = false,
+        Place = Place.Fill(-Theme.Screens.SpotReach, -Theme.Screens.SpotReach, -Theme.Screens.SpotReach, -Theme.Screens.SpotReach),
+        Color = Theme.Screens.EvidenceFill,
+        Border = new Stroke(Theme.Screens.Evidence, Theme.Screens.SpotBorder),
+        Radius = Theme.Screens.CardRadius,
+    };
+
+    /// <summary>A quest hint: a ring around a control that lets its taps through.</summary>
+    public static Box Hint(string name) => new()
+    {
+        Name = name,
+        Floats = true,
+        Active = false,
+        PassesTaps = true,
+        Place = Place.Fill(-10, -10, -10, -10),
+        Shape = Shape.Circle,
+        Border = new Stroke(Theme.Screens.Evidence, Theme.Screens.SpotBorder),
+    };
+
+    public static T Grown<T>(this T node) where T : Node
+    {
+        node.Grow = 1;
+        return node;
+    }
+}
