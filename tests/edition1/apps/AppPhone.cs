@@ -79,7 +79,8 @@ sealed class AppPhone : IDisposable
 
     Node[] Build() => [new LocalizeService(), new ImageService(), new SoundManager(), Engine = new StoryEngine(), Stack = new Node { Name = "stack" }];
 
-    static void StoreShippedContent()
+    /// <summary>Stores every shipped content file as if it had been downloaded.</summary>
+    internal static void StoreShippedContent()
     {
         var host = Packed.Value;
         var manifest = File.ReadAllText(Path.Combine(host, "latest", "manifest.json"));
