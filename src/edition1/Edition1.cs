@@ -8,5 +8,6 @@ public static class Edition1
         new("LogoScene", () => [new Logo.Logo()]) { Backdrop = Theme.Paper },
         Phone.PhoneScene.Definition,
         Minigame.CheckQR.GameCheckQR.Definition,
+        Minigame.PhotoHunt.GamePhotoHunt.Definition,
     ];
 }

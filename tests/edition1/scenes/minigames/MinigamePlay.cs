@@ -13,12 +13,12 @@ static class MinigamePlay
     public const string Before = "before_minigame";
 
     /// <param name="change">Alters the shipped record's configuration before it is handed over.</param>
-    public static GameDriver Start(string name, Action<JObject>? change = null, float width = 540, float height = 960)
+    public static GameDriver Start(string name, Action<JObject>? change = null, bool allowsErrors = false)
     {
         var game = new GameDriver(
             [.. VeritaleGame.Scenes.Where(scene => scene.Name != "GamePlayScene"), new SceneDefinition("GamePlayScene", () => [])],
             prepare: VeritaleGame.Prepare);
-        game.Host.ScreenSize = new(width, height);
+        game.AllowsErrors = allowsErrors;
         AppPhone.StoreShippedContent();
         SaveLoad.QuickSave(SavedState.Write(new StateMap
         {
