@@ -3,7 +3,7 @@ using Veritale.Scripts.Manager.Interface;
 namespace Veritale.Scripts.Minigame.CheckQR;
 
 /// <summary>The player drags the scanner onto the QR code of a poster; it snaps on, a flash goes off, and the real account behind the code shows.</summary>
-public sealed partial class GameCheckQR : Minigame
+public sealed partial class GameCheckQR : TaskMinigame<GameCheckQR.Configuration>
 {
     public const string SceneName = "CheckQRScene";
 
@@ -21,42 +21,18 @@ public sealed partial class GameCheckQR : Minigame
         public string? helpDescription;
     }
 
-    public Configuration config = new();
-    public bool useTestConfig;
     IImageService? _imageService;
 
     public static SceneDefinition Definition { get; } = Scene(SceneName, () => new GameCheckQR());
 
     protected override async void OnStart()
     {
-        base.OnStart();
-        if (!useTestConfig)
-        {
-            if (LoadData<Configuration>() is not { } loaded)
-            {
-                Unplayable("no configuration");
-                return;
-            }
-
-            config = loaded;
-        }
-
+        if (!Begin(helpButton, helpCloseButton, nextButton)) return;
         _imageService = Scenes.FindByTag<IImageService>("ImageService");
         titleText.Text = config.title;
         descriptionText.Text = config.description;
 
-        helpButton.OnClick = () =>
-        {
-            OpenDialog(helpPanelRectTransform);
-            PlaySound("ui_click");
-        };
-        helpCloseButton.OnClick = () =>
-        {
-            CloseDialog(helpPanelRectTransform);
-            PlaySound("ui_click");
-        };
         helpDescriptionText.Text = config.helpDescription;
-        helpPanelRectTransform.Active = false;
 
         // Until the pictures are in, the drop area is not placed and the pages stay as the scene made them.
         var use = NextUse();
@@ -80,11 +56,6 @@ public sealed partial class GameCheckQR : Minigame
         dropAreaRectTransform.Position = new(config.qrCenterPosition.X - fake.Size.X / 2, fake.Size.Y / 2 - config.qrCenterPosition.Y);
         panelRectTransform.Active = true;
 
-        nextButton.OnClick = () =>
-        {
-            Pass(minigameConfig.BlockPk);
-            PlaySound("ui_click");
-        };
         passPanelRectTransform.Active = false;
         flashEffectImage.Alpha = 0;
         flashEffectImage.Active = false;
@@ -115,7 +86,5 @@ public sealed partial class GameCheckQR : Minigame
             .Call(() => flashEffectImage.Active = false);
     }
 
-    public void OpenHelpDialog() => OpenDialog(helpPanelRectTransform);
-
-    public void CloseHelpDialog() => CloseDialog(helpPanelRectTransform);
+    protected override Node HelpPanel => helpPanelRectTransform;
 }

@@ -6,7 +6,7 @@ namespace Veritale.Scripts.Minigame.PhotoHunt;
 /// Two pictures, one above the other, and places where they differ. Each place is an invisible target on both pictures;
 /// a tap on either copy marks both. A tap elsewhere only sounds.
 /// </summary>
-public sealed partial class GamePhotoHunt : Minigame
+public sealed partial class GamePhotoHunt : TaskMinigame<GamePhotoHunt.Configuration>
 {
     public const string SceneName = "PhotoHuntScene";
     const string TargetPrefix = "ANSWER_";
@@ -30,8 +30,6 @@ public sealed partial class GamePhotoHunt : Minigame
         public Vector2 size;
     }
 
-    public Configuration config = new();
-    public bool useTestConfig;
     IImageService? _imageService;
     readonly Dictionary<int, List<Button>> _pointMap = [];
     int _score;
@@ -42,18 +40,7 @@ public sealed partial class GamePhotoHunt : Minigame
 
     protected override async void OnStart()
     {
-        base.OnStart();
-        if (!useTestConfig)
-        {
-            if (LoadData<Configuration>() is not { } loaded)
-            {
-                Unplayable("no configuration");
-                return;
-            }
-
-            config = loaded;
-        }
-
+        if (!Begin(helpButton, closeHelpButton, nextButton)) return;
         if (config.points.Length == 0)
         {
             Unplayable("no places to find");
@@ -66,23 +53,6 @@ public sealed partial class GamePhotoHunt : Minigame
         correctTitleText.Text = config.correctTitle;
         correctDescriptionText.Text = config.correctDescription;
         correctPanelRectTransform.Active = false;
-        helpPanelRectTransform.Active = false;
-
-        nextButton.OnClick = () =>
-        {
-            Pass(minigameConfig.BlockPk);
-            PlaySound("ui_click");
-        };
-        helpButton.OnClick = () =>
-        {
-            OpenDialog(helpPanelRectTransform);
-            PlaySound("ui_click");
-        };
-        closeHelpButton.OnClick = () =>
-        {
-            CloseDialog(helpPanelRectTransform);
-            PlaySound("ui_click");
-        };
         UpdateScore();
 
         var use = NextUse();
@@ -189,9 +159,7 @@ public sealed partial class GamePhotoHunt : Minigame
         Clock.After(0.5f, () => OpenDialog(correctPanelRectTransform));
     }
 
-    public void OpenHelpDialog() => OpenDialog(helpPanelRectTransform);
-
-    public void CloseHelpDialog() => CloseDialog(helpPanelRectTransform);
+    protected override Node HelpPanel => helpPanelRectTransform;
 
     void UpdateScore() => scoreText.Text = $"{_score}/{config.points.Length}";
 }
