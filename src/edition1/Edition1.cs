@@ -9,5 +9,6 @@ public static class Edition1
         Phone.PhoneScene.Definition,
         Minigame.CheckQR.GameCheckQR.Definition,
         Minigame.PhotoHunt.GamePhotoHunt.Definition,
+        Minigame.ClassifyNews.GameClassifyNews.Definition,
     ];
 }

@@ -65,6 +65,16 @@ public static class MinigameParts
         Children = content,
     };
 
+    /// <summary>The help panel: how to play, and a button that closes it.</summary>
+    public static Backdrop Help(Label text, Button close) =>
+        Dialog("helpPanelRectTransform", Centred(new Label("วิธีเล่น", Theme.Heading)), text, close);
+
+    /// <summary>A verdict: its sign, its title and what it teaches, and the button that goes on.</summary>
+    public static Backdrop Result(string name, string icon, Color color, Label title, Label description, Button button) =>
+        Dialog(name, new Icon(icon, 160, color) { Place = Place.Center(180, 180) }, title, description, button);
+
+    public static Label ResultTitle(string name) => Centred(new Label("", Theme.Title) { Name = name });
+
     public static Label Centred(Label label)
     {
         label.Align = Align.Center;

@@ -33,7 +33,7 @@ public sealed partial class GameCheckQR
 
     public GameCheckQR()
     {
-        helpPanelRectTransform = Dialog("helpPanelRectTransform", Centred(new Label("วิธีเล่น", Theme.Heading)), helpDescriptionText, helpCloseButton);
+        helpPanelRectTransform = Help(helpDescriptionText, helpCloseButton);
         cursor.dropAreaRectTransform = dropAreaRectTransform;
         poster.Add(fakeImage, dropAreaRectTransform, cursor);
         posterRoom.Add(poster);

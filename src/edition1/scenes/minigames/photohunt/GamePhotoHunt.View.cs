@@ -15,17 +15,15 @@ public sealed partial class GamePhotoHunt
     readonly Button closeHelpButton = Action("closeHelpButton", "เข้าใจแล้ว", Theme.Brand);
     readonly Backdrop helpPanelRectTransform;
 
-    readonly Label correctTitleText = Centred(new Label("", Theme.Title) { Name = "correctTitleText" });
+    readonly Label correctTitleText = ResultTitle("correctTitleText");
     readonly Label correctDescriptionText = Centred(Description("correctDescriptionText"));
     readonly Button nextButton = Action("nextButton", "ไปต่อ", Theme.Mint);
     readonly Backdrop correctPanelRectTransform;
 
     public GamePhotoHunt()
     {
-        helpPanelRectTransform = Dialog("helpPanelRectTransform", Centred(new Label("วิธีเล่น", Theme.Heading)), helpText, closeHelpButton);
-        correctPanelRectTransform = Dialog(
-            "correctPanelRectTransform", new Icon("verified", 160, Theme.Mint) { Place = Place.Center(180, 180) }, correctTitleText,
-            correctDescriptionText, nextButton);
+        helpPanelRectTransform = Help(helpText, closeHelpButton);
+        correctPanelRectTransform = Result("correctPanelRectTransform", "verified", Theme.Mint, correctTitleText, correctDescriptionText, nextButton);
         var hunt = new Column
         {
             Name = "root",

@@ -1,0 +1,92 @@
+using Newtonsoft.Json.Linq;
+using Veritale.Scripts.Minigame.ClassifyNews;
+
+namespace Veritale.Tests.Edition1.Scenes.Minigames;
+
+public class ClassifyNewsTests
+{
+    static List<DragHandler> Cards(GameDriver game) => game.All<DragHandler>();
+
+    static void DropInZone(GameDriver game, DragHandler card)
+    {
+        var zone = game.Find("dropZoneRectTransform").Bounds.Center;
+        game.Press(card.Bounds.Center);
+        for (var step = 1; step <= 10; step++) game.MoveTo(Vector2.Lerp(card.Bounds.Center, zone, 0.3f));
+        game.Step(3);
+        Assert.True(game.Sees("dropHighlight"), "the zone lights under the card");
+        game.Release(card.Bounds.Center);
+        game.Wait(0.35);
+    }
+
+    [Fact]
+    public void Two_drops_end_the_sorting_a_wrong_one_loses_and_a_restart_deals_again_until_it_wins()
+    {
+        using var game = MinigamePlay.Start("ClassifyNews");
+        Assert.True(game.Sees("0/2"));
+        MinigamePlay.SaveInEachShape(game, "classifynews");
+
+        game.Tap("readNewsButton");
+        game.Wait(0.2);
+        Assert.True(game.Sees("ชาวริมธารแห่ลงทุน \"ทองงอกเงย\" กำไร 30% ทุกเดือน!"));
+        MinigamePlay.SaveInEachShape(game, "classifynews-article");
+        game.Tap("closeNewsButton");
+        game.Wait(0.2);
+
+        var right = Cards(game).First(card => card.Correct);
+        var wrong = Cards(game).First(card => !card.Correct);
+        DropInZone(game, right);
+        Assert.True(game.Sees("1/2"));
+        DropInZone(game, wrong);
+        Assert.True(game.Sees("2/2"));
+        Assert.All(Cards(game).Except([right, wrong]), card => Assert.True(card.image.Color.A < 0.6f, "a card left out is greyed"));
+        Assert.Equal(1, right.image.Color.A);
+        game.SavePicture("edition1/classifynews-sorted");
+        // The last drop was 0.35 s ago; the verdict comes a second after it.
+        game.Wait(0.5);
+        Assert.False(game.Sees("losePanelRectTransform"));
+        game.Wait(0.3);
+        Assert.True(game.Sees("ยังไม่ครบนะ"));
+        game.SavePicture("edition1/classifynews-lose");
+
+        game.Tap("restartButton");
+        game.Wait(0.3);
+        Assert.True(game.Sees("0/2"));
+        Assert.Equal(4, Cards(game).Count);
+        Assert.All(Cards(game), card => Assert.True(card.interactable));
+        foreach (var card in Cards(game).Where(card => card.Correct).ToList()) DropInZone(game, card);
+        game.Wait(1.2);
+        Assert.True(game.Sees("จับได้ครบ!"));
+        game.SavePicture("edition1/classifynews-win");
+
+        game.Tap("nextButton");
+        game.WaitForScene("GamePlayScene");
+        Assert.Equal("c2_after_classify", MinigamePlay.ResumesAt());
+    }
+
+    [Fact]
+    public void A_card_let_go_outside_the_zone_stays_there_and_counts_nothing()
+    {
+        using var game = MinigamePlay.Start("ClassifyNews");
+        var card = Cards(game)[0];
+        var before = card.Position;
+        game.Drag(card, new Vector2(0, -40));
+        Assert.True(game.Sees("0/2"));
+        Assert.True(card.interactable);
+        Assert.NotEqual(before, card.Position);
+    }
+
+    public static TheoryData<string> Unwinnable => new()
+    {
+        """[{"imageName": "sign_hurry", "correct": false}, {"imageName": "sign_profit", "correct": false}]""",
+        """[{"imageName": "sign_hurry", "correct": true}, {"imageName": "sign_profit", "correct": true}, {"imageName": "sign_hurry", "correct": false}, {"imageName": "sign_nobody", "correct": false}, {"imageName": "sign_contact", "correct": false}]""",
+    };
+
+    [Theory]
+    [MemberData(nameof(Unwinnable))]
+    public void Cards_that_cannot_be_sorted_send_the_player_back_to_the_story_unpassed(string elements)
+    {
+        using var game = MinigamePlay.Start("ClassifyNews", data => data["elements"] = JArray.Parse(elements), allowsErrors: true);
+        game.WaitForScene("GamePlayScene");
+        Assert.Equal(MinigamePlay.Before, MinigamePlay.ResumesAt());
+    }
+}
