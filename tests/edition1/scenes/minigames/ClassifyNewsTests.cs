@@ -75,6 +75,20 @@ public class ClassifyNewsTests
         Assert.NotEqual(before, card.Position);
     }
 
+    [Fact]
+    public void Without_its_article_the_page_is_blank_but_the_cards_still_sort()
+    {
+        using var game = MinigamePlay.Start("ClassifyNews", data => data["newsPk"] = "99", allowsErrors: true);
+        Assert.Contains(game.Host.Errors, line => line.Contains("no article"));
+        game.Tap("readNewsButton");
+        game.Wait(0.2);
+        game.Tap("closeNewsButton");
+        game.Wait(0.2);
+        foreach (var card in Cards(game).Where(card => card.Correct).ToList()) DropInZone(game, card);
+        game.Wait(1.2);
+        Assert.True(game.Sees("จับได้ครบ!"));
+    }
+
     public static TheoryData<string> Unwinnable => new()
     {
         """[{"imageName": "sign_hurry", "correct": false}, {"imageName": "sign_profit", "correct": false}]""",
