@@ -41,7 +41,7 @@ public sealed partial class GameCheckQR
         passPanelRectTransform.Add(
             new Box { Color = Theme.Paper },
             Card(passTitleText, passImage, passDescriptionText, nextButton));
-        Add(bgImage, new Box { Color = Theme.Curtain.WithAlpha(0.8f) }, panelRectTransform, passPanelRectTransform, helpPanelRectTransform, flashEffectImage);
+        Add(bgImage, new Box { Color = Theme.Curtain.WithAlpha(0.45f) }, panelRectTransform, passPanelRectTransform, helpPanelRectTransform, flashEffectImage);
     }
 
     /// <summary>Shows the poster whole in the room below the header, keeping its pixels as the frame of the drop area.</summary>
