@@ -9,10 +9,25 @@ public static class Theme
     /// <summary>What covers a scene while it fades in or out.</summary>
     public static readonly Color Curtain = new(0x0E1022);
 
+    /// <summary>The title screens: the riverside town at dusk, with light text on it.</summary>
+    public static readonly Color DuskTop = new(0x1E2458), DuskBottom = new(0xD9785F), OnDark = Color.White, OnDarkSoft = new(0xE4E6FA);
+
+    /// <summary>Dims a screen under a panel or a card.</summary>
+    public static readonly Color Scrim = new Color(0x0E1022).WithAlpha(0.66f);
+
+    /// <summary>A control on a dark picture.</summary>
+    public static readonly Color Glass = new Color(0x0E1022).WithAlpha(0.5f), GlassEdge = Color.White.WithAlpha(0.35f);
+
     public static readonly TextStyle Title = new(72, Ink, Bold: true);
     public static readonly TextStyle Heading = new(52, Ink, Bold: true);
     public static readonly TextStyle Body = new(42, Ink);
     public static readonly TextStyle Caption = new(36, InkSoft);
+    public static readonly TextStyle ButtonText = new(46, Color.White, Bold: true);
+    public static readonly TextStyle OnDarkTitle = new(64, OnDark, Bold: true);
+    public static readonly TextStyle OnDarkBody = new(42, OnDarkSoft);
+
+    /// <summary>On an accent or a dark fill.</summary>
+    public static readonly TextStyle OnAccent = new(42, Color.White, Bold: true);
 
     public const float Gutter = 48, Gap = 24, Radius = 32, ControlHeight = 120;
 
@@ -21,13 +36,75 @@ public static class Theme
     {
         public static readonly Color Chat = new(0x12B76A), Phone = new(0x2E90FA), Search = new(0xF79009), Social = new(0xEE46BC);
         public static readonly Color News = new(0xD92D20), Gallery = new(0x7A5AF8), Settings = new(0x667085), Camera = new(0x344054);
+
+        /// <summary>The accent and icon of the app whose first screen is <paramref name="target"/>; a neutral tile for one the phone does not know.</summary>
+        public static (Color Accent, string Icon) Of(string? target) => target switch
+        {
+            "ChatAppViewController" => (Chat, "chat"),
+            "PhoneAppViewController" => (Phone, "call"),
+            "SearchAppViewController" => (Search, "search"),
+            "SNSAppViewController" => (Social, "groups"),
+            "NewsAppViewController" => (News, "newspaper"),
+            "GalleryAppViewController" => (Gallery, "photo_library"),
+            "SettingAppViewController" => (Settings, "settings"),
+            "CameraAppViewController" => (Camera, "photo_camera"),
+            _ => (Settings, "apps"),
+        };
+    }
+
+    /// <summary>The bar along the top of an app's screen.</summary>
+    public static class AppBar
+    {
+        public const float Height = 160;
+        public static readonly TextStyle Title = new(56, Color.White, Bold: true);
     }
 
     /// <summary>The phone's own frame: status bar, home and lock screens.</summary>
     public static class Phone
     {
         public static readonly Color Wallpaper = new(0x27308F), WallpaperLow = new(0xF08A6C), StatusText = Color.White, Dim = Color.Black.WithAlpha(0.4f);
-        public const float StatusBarHeight = 96, IconSize = 180, BadgeSize = 60;
+        public const float StatusBarHeight = 120, IconSize = 180, BadgeSize = 60;
+
+        /// <summary>A dark, see-through fill for marks over any screen.</summary>
+        public static readonly Color Veil = new Color(0x0E1022).WithAlpha(0.82f), Pressed = Color.White.WithAlpha(0.25f);
+
+        public static readonly Color CountBadge = new(0xF04438), QuestBadge = new(0xF79009);
+        public static readonly Color BatteryNormal = Color.White, BatteryCharging = new(0x32D583), BatteryLow = new(0xF04438);
+        public static readonly TextStyle StatusTime = new(44, StatusText, Bold: true), BadgeText = new(34, Color.White, Bold: true);
+        public static readonly TextStyle AppName = new(40, Color.White, Bold: true);
+        public static readonly Shadow IconShadow = new(Color.Black.WithAlpha(0.3f), 24, 8);
+        public const float StatusButton = 110, SmallBadge = 48, BatteryWidth = 84, BatteryHeight = 44, LoadingSize = 200;
+        public const float HomeInset = 72, AppCellHeight = 290, IconRadius = 48;
+        public const int HomeColumns = 4;
+    }
+
+    /// <summary>The popups over the dimmed phone.</summary>
+    public static class Popup
+    {
+        public const float Margin = 90, Radius = 48, PictureHeight = 420;
+        public static readonly Color SecondFill = new(0xE6E9F2);
+        public static readonly TextStyle Second = new(42, Ink, Bold: true);
+        public static readonly Shadow Shadow = new(Color.Black.WithAlpha(0.3f), 48, 16);
+    }
+
+    /// <summary>The narration box at the foot of the phone.</summary>
+    public static class Say
+    {
+        public const float Inset = 72, Margin = 40, Radius = 44, NameHeight = 88, NameRise = 44, BodyMinHeight = 200;
+        public static readonly Color Shade = Color.Black.WithAlpha(0.25f), NarratorFill = new(0x1C1E2B), ButtonFill = Brand;
+        public static readonly TextStyle Narration = new(46, Color.White), Speech = new(46, Ink), Name = new(42, Color.White, Bold: true);
+        public static readonly Shadow Shadow = new(Color.Black.WithAlpha(0.35f), 40, 12);
+    }
+
+    /// <summary>The lock screen and its keypad.</summary>
+    public static class Lock
+    {
+        public static readonly Color Veil = new Color(0x0E1022).WithAlpha(0.6f), Glass = Color.White.WithAlpha(0.2f);
+        public static readonly Color DotOn = Color.White, DotOff = Color.Clear;
+        public static readonly TextStyle Time = new(200, Color.White, Bold: true), Digit = new(80, Color.White);
+        public static readonly TextStyle Caption = new(44, Color.White, Bold: true), Hint = new(42, Ink);
+        public const float Dot = 44, Key = 190, KeypadWidth = 3 * Key + 2 * Gutter, Face = 200;
+        public const float TimeInset = 220, FaceInset = 200, KeypadInset = 160, HintInset = 260;
     }
 
     /// <summary>The chat app: a list of rooms and the rooms' speech bubbles.</summary>
@@ -67,5 +144,26 @@ public static class Theme
         public const float PictureColumn = 300, AlbumColumn = 400, AlbumCaption = 100, TileGap = 8;
 
         public const float SheetRowHeight = 150, RoomPicture = 110;
+    }
+
+    /// <summary>A call on the phone: its dark backdrop, its answer and hang-up discs, and the rows of recent calls.</summary>
+    public static class Call
+    {
+        public static readonly Color Backdrop = new(0x101828), Answer = new(0x12B76A), HangUp = new(0xF04438), Text = Color.White;
+        public static readonly Color Complete = new(0x2C427D), CompleteDate = new(0x5F94B2), Reject = new(0xF14FBB);
+        public static readonly TextStyle Caller = new(64, Color.White, Bold: true), Timer = new(56, Color.White);
+        public const float Avatar = 360, Disc = 180, Key = 200, RowHeight = 160, AvatarSmall = 110;
+    }
+
+    /// <summary>The banners, the notification centre and the quest cards.</summary>
+    public static class Notices
+    {
+        public static readonly Color Banner = new(0xFFFFFF), Sheet = new(0x1D2467), SheetRow = new(0xFFFFFF), Tab = new(0x2E3A9E);
+        public static readonly Color Latest = new(0xFF6F59), Passed = new(0x12B76A), General = new(0x7A5AF8), Header = new(0x3A4CF0);
+        public static readonly Color Fake = new(0xD92D20), Real = new(0x12B76A), Viewer = Color.Black.WithAlpha(0.92f);
+        public static readonly Color[] Kinds = [new(0xF79009), new(0x2E90FA), new(0xEE46BC), new(0x7A5AF8)];
+        public static readonly string[] KindIcons = ["image_search", "domain", "movie", "flag"];
+        public const float MaxWidth = 1100, Margin = 40, ChatHeight = 180, QuestHeight = 255, Rest = -(Phone.StatusBarHeight + 12), AppIcon = 100;
+        public const float Stamp = 420, Mark = 64;
     }
 }

@@ -13,6 +13,14 @@ sealed class RealWindowTheoryAttribute : TheoryAttribute
     }
 }
 
+/// <summary>The real window's clicks are timed, so it runs when no other test competes for the machine.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RealWindowCollection
+{
+    public const string Name = "real window";
+}
+
+[Collection(RealWindowCollection.Name)]
 public sealed class RealWindowTests : IDisposable
 {
     readonly string data = Path.Combine(Directory.CreateTempSubdirectory("veritale-window-").FullName, "data");

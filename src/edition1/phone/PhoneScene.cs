@@ -18,6 +18,31 @@ public static class PhoneScene
         new ImageService(),
         new SoundManager(),
         new VeritaleManager(),
-        new App.Share.ShareViewController(),
+        .. Frame(),
     ];
+
+    static Node[] Frame()
+    {
+        var home = new HomeViewController();
+        return
+        [
+            home,
+            new RootViewController(home),
+            new StatusBarViewController(),
+            new App.Share.ShareViewController(),
+            new NotificationCenterViewController(),
+            new CallViewController(),
+            new CameraAppViewController(),
+            new MediaViewController(),
+            new QuestPassViewController(),
+            new QuestSummaryViewController(),
+            new NotificationViewController(),
+            new SayViewController(),
+            new PasscodeViewController(),
+            new PopupViewController(),
+            new EffectViewController(),
+            new LockCanvasController(),
+            new PlayTimeViewController(),
+        ];
+    }
 }

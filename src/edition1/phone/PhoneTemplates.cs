@@ -13,6 +13,8 @@ public static class PhoneTemplates
         Template.Of<SearchResultViewController>(),
         Template.Of<SearchResultDetailViewController>(),
         Template.Of<SNSBrowserViewController>(),
-        Template.Of<NewsDetailViewController>()
+        Template.Of<NewsDetailViewController>(),
+        Template.Of<SettingAppViewController>(),
+        Template.Of<PhoneAppViewController>()
     );
 }

@@ -17,12 +17,7 @@ namespace Veritale.Tests.Edition1.Apps;
 sealed class AppPhone : IDisposable
 {
     static readonly string Repository = Path.GetFullPath(Path.Combine(GameDriver.Artifacts, ".."));
-    static readonly Lazy<string> Packed = new(() =>
-    {
-        var result = Packer.Run(new PackOptions { Content = Path.Combine(Repository, "content"), Assets = Assets.PathOf("") });
-        Assert.True(result.Errors.Count == 0, string.Join("\n", result.Errors.Select(error => error.Message)));
-        return Assets.PathOf("host/edition1");
-    });
+    static readonly Lazy<string> Packed = new(() => ShippedContent.Edition1Host);
 
     public AppPhone(float width = 540, float height = 960)
     {

@@ -18,15 +18,11 @@ public class ShippedChapterTests
     [InlineData("3")]
     public void Each_chapter_starts_at_its_first_block_and_waits_on_its_narration(string chapter)
     {
-        var packed = Packer.Run(new PackOptions
-        {
-            Content = Path.GetFullPath(Path.Combine(GameDriver.Artifacts, "..", "content")), Assets = Veritale.Platform.Assets.PathOf(""),
-        });
-        Assert.Empty(packed.Errors);
-        using var phone = new Phone();
+        _ = ShippedContent.Edition1Host;
+        using var phone = new StoryPhone();
         var manifest = JObject.Parse(Built("latest/manifest.json"));
         foreach (var file in ((JObject)manifest["data"]!).Properties().Select(each => (string?)each.Value).Concat(manifest["chapters"]!.Select(each => (string?)each["filepath"])))
-            Phone.Store(file!, Built(file!));
+            StoryPhone.Store(file!, Built(file!));
         SaveLoad.Save(nameof(VeritaleManifest), Encoding.UTF8.GetBytes(manifest.ToString()), SaveLoad.DefaultTag);
         Preferences.SetString("load_save_type_data", chapter);
 

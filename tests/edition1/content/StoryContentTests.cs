@@ -25,8 +25,7 @@ public class StoryContentTests
 
     static JObject Manifest()
     {
-        var packed = Packer.Run(new PackOptions { Content = Path.Combine(Repository, "content"), Assets = Veritale.Platform.Assets.PathOf("") });
-        Assert.True(packed.Errors.Count == 0, string.Join("\n", packed.Errors.Select(error => error.Message)));
+        _ = ShippedContent.Edition1Host;
         return JObject.Parse(File.ReadAllText(Veritale.Platform.Assets.PathOf("host/edition1/latest/manifest.json")));
     }
 

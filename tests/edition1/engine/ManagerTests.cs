@@ -29,9 +29,9 @@ public class ManagerTests
 
     static readonly string Second = ChapterRun.Chapter(("evening", ["ChatCommand {" + Mother + """, "storyText": "กลับบ้านกี่โมง"}"""]));
 
-    static Phone Start(params string[] preferences)
+    static StoryPhone Start(params string[] preferences)
     {
-        var phone = new Phone();
+        var phone = new StoryPhone();
         phone.Content(("1", "flow/1.json", First), ("2", "flow/2.json", Second), ("3", "flow/3.json", Second));
         for (var i = 0; i < preferences.Length; i += 2) Preferences.SetString(preferences[i], preferences[i + 1]);
         return phone;
@@ -46,7 +46,7 @@ public class ManagerTests
         Assert.Equal(("flow/1.json", "morning"), (phone.Get<FlowChartState>("FlowChartState").flowChartName, phone.Get<FlowChartState>("FlowChartState").blockPk));
         Assert.True(phone.Get<HomeState>("HomeState").apps is { Count: 2 } apps && apps.Values.All(app => app.enable));
 
-        phone.Next(Phone.Room);
+        phone.Next(StoryPhone.Room);
         Assert.Equal(["ตื่นยังลูก", "ไปโรงเรียนหรือยัง"], phone.Messages);
 
         // A screen saves in the middle of the block, as it does before it leaves for a minigame.
@@ -67,7 +67,7 @@ public class ManagerTests
         // The saved block replays from its first command on the saved state, so its message comes again.
         phone.Game.Step();
         Assert.Equal(["ตื่นยังลูก", "ไปโรงเรียนหรือยัง", "ไปโรงเรียนหรือยัง"], phone.Messages);
-        phone.Next(Phone.Room);
+        phone.Next(StoryPhone.Room);
         Assert.Equal("แม่ดูดีใจ", phone.Get<SayState>("SayState").sayLogs.Single().storyText);
         phone.Next("Say");
         phone.Game.WaitForScene(SceneHelper.EndChapterScene, 1);
@@ -161,7 +161,7 @@ public class ManagerTests
     {
         using var phone = Start();
         phone.Start();
-        Assert.Contains(phone.Heard, names => names.Contains(Phone.Room));
+        Assert.Contains(phone.Heard, names => names.Contains(StoryPhone.Room));
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public class ManagerTests
     [Fact]
     public void Holding_space_in_a_debug_game_ends_a_wait_for_finish_that_no_timer_ends()
     {
-        using var phone = new Phone(debugBuild: true);
+        using var phone = new StoryPhone(debugBuild: true);
         phone.Content(("1", "flow/1.json", ChapterRun.Chapter(("a", ["""WaitForCommand {"data": "Finish"}""", """SayCommand {"storyText": "ข้ามแล้ว"}"""]))));
         phone.Start();
         phone.Game.Step(5);
@@ -193,7 +193,7 @@ public class ManagerTests
     [Fact]
     public void A_step_with_nothing_to_show_lets_its_block_run_on_at_the_next_frame()
     {
-        using var phone = new Phone();
+        using var phone = new StoryPhone();
         phone.Content(("1", "flow/1.json", ChapterRun.Chapter(("a", ["""QuestPassCommand {"quest": {"pk": "99"}}""", """SayCommand {"storyText": "ต่อ"}"""]))));
         phone.Start();
         phone.Game.Step();

@@ -69,24 +69,7 @@ sealed class Story : IDisposable
     }
 
     /// <summary>From now on, the events that reach the analytics service.</summary>
-    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> RecordAnalytics()
-    {
-        var service = new Analytics();
-        Game.Game.Provide<IAnalyticsService>(service);
-        return service.Events;
-    }
-
-    sealed class Analytics : IAnalyticsService
-    {
-        public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> Events { get; } = [];
-        public bool CollectsEvents { set { } }
-
-        public Task<string?> CheckDependencies() => Task.FromResult<string?>(null);
-
-        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Events.Add((name, parameters));
-
-        public void LogAppOpen() { }
-    }
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> RecordAnalytics() => RecordedAnalytics.In(Game.Game);
 
     public static ChatCommand Chat(string room, string text, string from = Mother, string type = ChatLog.Type.Text) =>
         new(new Character(from), text, new ChatRoom(room), null, null, null, type, null, "data-" + text, "extra-" + text);

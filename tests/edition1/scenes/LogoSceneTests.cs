@@ -1,15 +1,14 @@
-using Veritale.Desktop;
-
 namespace Veritale.Tests.Edition1.Scenes;
 
+// Each opens the title movie or the shipped host; together they would crowd out the timed tests.
+[Collection(Startup.Collection)]
 public class LogoSceneTests
 {
     const string Studio = "ภูมิใจนำเสนอ", Title = "เช็กก่อนเชื่อ คิดก่อนแชร์";
 
-    // The scene that follows belongs to the start-up; a bare one stands in for it here.
     static GameDriver Start()
     {
-        var game = new GameDriver([.. VeritaleGame.Scenes, new SceneDefinition("InitLibScene", () => [])], prepare: VeritaleGame.Prepare);
+        var game = Startup.Start();
         game.Load("LogoScene");
         return game;
     }

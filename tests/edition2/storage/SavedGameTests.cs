@@ -79,7 +79,7 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(("ห้องห", "31", "40"), (room.chatRoom?.Name, room.selectedChoices?.Block?.Pk, room.correctBlock?.Pk));
         Assert.NotSame(room.latestLog, room.chatLogs[0]);
         var (step, kind) = loaded.GetState<QuestState>().notifications.Single();
-        Assert.Equal(("ถามครู", "add"), (step.taskName, kind));
+        Assert.Equal(("ถามครู", "add"), (step?.taskName, kind));
         Assert.Equal("[2026-02-15T16:30:05] เริ่มตั้งค่า", loaded.GetState<LogState>().datas.Single());
         Assert.Equal("1", loaded.GetState<SaveState>().infos["3"].team);
         Assert.Equal(33, loaded.GetState<DateTimeState>().date);

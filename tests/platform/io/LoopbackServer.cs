@@ -6,6 +6,8 @@ namespace Veritale.Tests.Platform;
 /// <summary>A real HTTP server on this machine that answers every request with <paramref name="answer"/>.</summary>
 sealed class LoopbackServer : IDisposable
 {
+    static readonly HashSet<int> HandedOut = [];
+
     readonly HttpListener listener;
     readonly CancellationTokenSource stopping = new();
     readonly Func<HttpListenerContext, byte[], CancellationToken, Task> answer;
@@ -31,32 +33,40 @@ sealed class LoopbackServer : IDisposable
     /// <summary>Takes every request and never answers it.</summary>
     public static LoopbackServer Silent() => new((_, _, stop) => Task.Delay(Timeout.Infinite, stop));
 
-    /// <summary>On a free port; tests running side by side may take the one that was free a moment ago, so a few are tried.</summary>
+    /// <summary>A port that nothing listens on, and that no other test of this run is given.</summary>
+    public static int FreePort()
+    {
+        while (true)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            lock (HandedOut)
+            {
+                if (HandedOut.Add(port)) return port;
+            }
+        }
+    }
+
+    /// <summary>A started listener on a port of its own, and its address, which ends in a slash.</summary>
     public static (HttpListener Listener, string Address) Listen()
     {
+        // A port that was free a moment ago may have been taken meanwhile, by a connection of another test for one.
         for (var attempt = 1; ; attempt++)
         {
-            var address = $"http://127.0.0.1:{FreePort()}/";
-            var listener = new HttpListener { Prefixes = { address } };
+            var (listener, address) = (new HttpListener(), $"http://127.0.0.1:{FreePort()}/");
+            listener.Prefixes.Add(address);
             try
             {
                 listener.Start();
                 return (listener, address);
             }
-            catch (HttpListenerException) when (attempt < 5)
+            catch (HttpListenerException) when (attempt < 10)
             {
                 listener.Close();
             }
         }
-    }
-
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     public void Dispose()

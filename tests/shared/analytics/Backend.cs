@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Veritale.Tests.Shared.Analytics;
@@ -14,8 +13,8 @@ sealed class Backend : IDisposable
     public Backend(Func<Request, Answer> answer)
     {
         this.answer = answer;
-        (listener, var address) = Platform.LoopbackServer.Listen();
-        Url = address + "parse";
+        var (listener, address) = Platform.LoopbackServer.Listen();
+        (this.listener, Url) = (listener, address + "parse");
         Task.Run(Serve);
     }
 
@@ -70,5 +69,4 @@ sealed class Backend : IDisposable
             // The client has given up waiting.
         }
     }
-
 }

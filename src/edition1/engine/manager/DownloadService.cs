@@ -7,5 +7,5 @@ public sealed class DownloadService : Node, IDownloadService
 {
     public DownloadService() => Tag = "DownloadService";
 
-    public Task<HttpResult> Get(string url) => Http.Get(url);
+    public Task<HttpResult> Get(string url, Action<float>? progress = null) => Http.Get(url, progress);
 }

@@ -116,12 +116,12 @@ public abstract class Minigame : Node, IUpdatable
     }
 
     /// <summary>Scales the dialog down and hides it. While it closes it still covers what lies behind, but its buttons are dead.</summary>
-    protected void CloseDialog(Node dialog, Action? onComplete = null)
+    protected void CloseDialog(Node dialog, Action? onComplete = null, float seconds = DialogSeconds)
     {
         Tween.Kill(dialog);
         dialog.Interactable = false;
         dialog.Scale = Vector2.One;
-        dialog.ScaleTo(0, DialogSeconds).OnComplete(() =>
+        dialog.ScaleTo(0, seconds).OnComplete(() =>
         {
             dialog.Active = false;
             dialog.Interactable = true;

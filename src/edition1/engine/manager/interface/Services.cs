@@ -61,5 +61,6 @@ public interface ILocalizeService
 public interface IDownloadService
 {
     /// <summary>Completes, also when the request failed: the caller looks at the result's status and error.</summary>
-    Task<HttpResult> Get(string url);
+    /// <param name="progress">Told the fraction received so far, on the game thread.</param>
+    Task<HttpResult> Get(string url, Action<float>? progress = null);
 }

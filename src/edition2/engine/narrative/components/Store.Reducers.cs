@@ -34,24 +34,89 @@ public sealed partial class Store
 
     void FillTables()
     {
+        Block<CalendarEventAddCommand>(CalendarEventAdd);
+        Block<CalendarEventRemoveCommand>(CalendarEventRemove);
         Block<ChatRoomActiveBackCommand>(ChatRoomActiveBack);
         Block<ChatRoomForcePlayCommand>(ChatRoomForcePlay);
+        Block<ChatRoomPictureAnswerCommand>(ChatRoomNeedPictureAnswer);
+        Block<ChatRoomAnswerCommand>(ChatRoomNeedAnswer);
+        Block<ChatCommand>(ChatSend);
+        Block<ChatGroupLogsCommand>(ChatGroupSend);
         Block<BlockStartCommand>(StartBlock, ChatContinue);
         Block<BlockStopCommand>(StopBlock);
         Block<ContinueBlockCommand>(EventContinue);
+        Block<FeedAddCommand>(FeedAdd);
+        Block<FeedRemoveCommand>(FeedRemove);
+        Block<FriendAddRelationshipCommand>(FriendAddRelationship);
+        Block<ItemAddCommand>(ItemAdd);
+        Block<ItemDefaultAddCommand>(ItemDefaultAdd);
+        Block<ItemRemoveCommand>(ItemRemove);
+        Block<TeamScoreCommand>(TeamScore);
+        Block<TeamOpponentScoreCommand>(TeamOpponentScore);
+        Block<TeamSelectCommand>(TeamSelect);
+        Block<QuestAddCommand>(QuestAdd);
+        Block<QuestCompleteCommand>(QuestComplete);
+        Block<QuestNotificationAnimateCompleteCommand>(QuestNotificationAnimateComplete);
         Block<InitStateCommand>(StateInit);
+        Block<EndDayCommand>(EndDay);
+        Block<NewDayCommand>(NewDay);
+        Block<GoToSchoolCommand>(GoToSchool);
+        Block<DateChangeCommand>(DateChange);
+        Block<TimeChangeCommand>(TimeChange);
         Block<WaitBlockCommand>(WaitBlock);
+        Block<RuleResetCommand>(RuleReset);
+        Block<SNSFeedAddCommand>(SNSFeedAdd);
+        Block<SNSFeedClearCommand>(SNSFeedClear);
+        Block<SNSFeedsAddCommand>(SNSFeedsAdd);
+        Block<SetGalleryCommand>(SetGallery);
 
         UI<UIPushViewControllerCommand>(ClearBadge, PushViewController);
         UI<UIPopViewControllerCommand>(PopViewController);
-        UI<ContinueChatCommand>(ChatContinue);
+        UI<ChoiceAnswerCommand>(AnswerChoice);
+        UI<UIChatRoomPopupEvidenceCommand>(ChatRoomPopupEvidence);
+        UI<ContinueChatCommand>(ChatContinue, ChatEvaluate);
+        UI<UIChatRoomPopupChoiceCommand>(ChatRoomPopupChoice);
+        UI<UIChatRoomSelectAnswerCommand>(SelectChat);
+        UI<UIChatRoomAnswerChatCommand>(AnswerChat);
+        UI<UIFriendAnimateFinishCommand>(FriendAddFinish, PopViewController);
         UI<SaveSlotSelectCommand>(SaveSelectSlot);
+        UI<DateTimeAnimateFinishCommand>(DateTimeAnimateFinish);
+        UI<EvidenceAddCommand>(EvidenceAdd);
+        UI<EvidenceRemoveCommand>(EvidenceRemove);
+        UI<EvidenceSelectCommand>(EvidenceSelect);
+        UI<EvidenceSendCommand>(ChatSend, EvidenceSend);
+        UI<ItemSelectCommand>(ItemSelect);
+        UI<LikeFeedCommand>(LikeFeed);
+        UI<UnlikeFeedCommand>(UnlikeFeed);
+        UI<UILockCanvasCommand>(UILockCanvas);
+        UI<UIGalleryTabChangeCommand>(UIGalleryTabChange);
+        UI<UICalendarSetMonthCommand>(UICalendarSetMonth);
+        UI<VoteScoreEffectCommand>(VoteScoreEffect);
+        UI<VoteScoreEffectFinishCommand>(VoteScoreEffectFinish);
+        UI<UIUpdatePlaytimeCommand>(Playtime);
+        UI<UpdatePlaytimeCommand>(CallUpdatePlayTime);
 
+        Default<WhisperAddListCommand>(WhisperAdd);
+        Default<WhisperClearCommand>(WhisperClear);
         Default<JumpToBlockCommand>(JumpToBlock);
-
-        // The reducers of chats and evidence, days and events, quests, items, teams and feeds, variables, rules and screen
-        // signals join the tables here. Two rows above gain a second reducer from them: ContinueChatCommand runs ChatEvaluate
-        // after ChatContinue, and UIFriendAnimateFinishCommand runs FriendAddFinish and then PopViewController.
+        Default<EventActiveCommand>(ActiveEvent);
+        Default<EventInactiveCommand>(InactiveEvent);
+        Default<EventsInactiveCommand>(InactiveEvents);
+        Default<EventInActiveAllCommand>(InactiveAllEvents);
+        Default<EventPlayCommand>(PlayEvent);
+        Default<EventPlayFinishCommand>(FinishEvent);
+        Default<Commands.EvidenceAddFromImageCommand>(EvidenceAddFromImageCommand);
+        Default<UseRuleCommand>(RuleUse);
+        Default<VariableAddCommand>(VariableAdd);
+        Default<VariableSetCommand>(VariableSet);
+        Default<SetVariableCommand>(VariableSet);
+        Default<FactSetCommand>(FactSet);
+        Default<PlayMapBgmCommand>(PlayMapBgm);
+        Default<NotebookAddCommand>(NotebookAdd);
+        Default<DeathDateCommand>(DeathDate);
+        Default<MemberAddCommand>(MemberAdd);
+        Default<TeamScoreChangeCommand>(TeamScoreChange);
+        Default<DebateActiveCommand>(DebateActive);
     }
 
     void BlockReducer(List<Reducer> list, Command command) => list.AddRange(blockTable.GetValueOrDefault(command.GetType()) ?? []);

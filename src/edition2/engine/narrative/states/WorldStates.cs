@@ -59,7 +59,7 @@ public class QuestState : State
     public OrderedDictionary<string, QuestData> quests = [];
 
     /// <summary>Steps to announce, each with <see cref="QuestAdd"/> or <see cref="QuestComplete"/>; the oldest is shown first.</summary>
-    public Queue<KeyValuePair<SubQuest, string>> notifications = new();
+    public Queue<KeyValuePair<SubQuest?, string>> notifications = new();
 }
 
 /// <summary>The feed's posts in the order shown, repeats possible, and those the player likes.</summary>

@@ -11,11 +11,11 @@ namespace Veritale.Tests.Edition1.Engine;
 /// The game scene with its services and the manager, over content stored as the download scene stores it. A screen that
 /// subscribes at its first frame, as the save indicator does, notes every slice it hears of.
 /// </summary>
-sealed class Phone : IDisposable
+sealed class StoryPhone : IDisposable
 {
     public const string Room = "ChatRoom.1";
 
-    public Phone(bool debugBuild = false) => Game = new(
+    public StoryPhone(bool debugBuild = false) => Game = new(
         [
             new(SceneHelper.GamePlayScene, () => [new LocalizeService(), new SoundManager(), new VeritaleManager(), new Screen(Heard)]),
             new(SceneHelper.EndChapterScene, () => []),

@@ -1,0 +1,71 @@
+namespace Veritale.Scripts.Phone;
+
+public sealed partial class NotificationView
+{
+    readonly Image appImage = new() { Name = "appImage", Size = new(Theme.Notices.AppIcon), Radius = 24, Mode = ImageMode.Cover, Placeholder = Theme.Apps.Chat };
+    readonly Label appTitle = new("", Theme.Caption) { Name = "appTitle", MaxLines = 1 };
+    readonly Label alertActionText = new("", Theme.Caption) { Name = "alertActionText", MaxLines = 1, Grow = 1, Align = Align.End };
+    readonly Label alertBodyText = new("", Theme.Body) { Name = "alertBodyText", MaxLines = 1 };
+
+    public NotificationView()
+    {
+        var actionButton = new Button
+        {
+            Name = "actionButton",
+            Color = Theme.Notices.Banner,
+            Radius = Theme.Radius,
+            Shadow = new(Color.Black.WithAlpha(0.25f), 30, 8),
+            Children =
+            [
+                new Row
+                {
+                    Padding = new(32, 20),
+                    Gap = 28,
+                    Children =
+                    [
+                        appImage,
+                        new Column { Grow = 1, Children = [new Row { Gap = 16, Children = [appTitle, alertActionText] }, alertBodyText] },
+                    ],
+                },
+            ],
+        };
+        actionButton.Clicked += OpenApp;
+        Add(actionButton);
+    }
+}
+
+public sealed partial class NotificationQuestView
+{
+    readonly Label alertBodyText = new("", Theme.Heading.In(Color.White)) { Name = "alertBodyText", MaxLines = 2, ShrinksTo = 40 };
+
+    public NotificationQuestView() => Add(new Box
+    {
+        Color = Theme.Notices.Header,
+        BottomColor = Theme.BrandDeep,
+        Radius = Theme.Radius,
+        Shadow = new(Color.Black.WithAlpha(0.3f), 30, 8),
+        Children =
+        [
+            new Row
+            {
+                Padding = new(40, 24),
+                Gap = 32,
+                Children =
+                [
+                    new Box
+                    {
+                        Size = new(150),
+                        Shape = Shape.Circle,
+                        Color = Color.White.WithAlpha(0.16f),
+                        Children = [new Icon("assignment", 90, Color.White) { Place = Place.Center(90, 90) }],
+                    },
+                    new Column
+                    {
+                        Grow = 1,
+                        Children = [new Label("ภารกิจใหม่", Theme.Caption.In(Color.White.WithAlpha(0.8f))), alertBodyText],
+                    },
+                ],
+            },
+        ],
+    });
+}

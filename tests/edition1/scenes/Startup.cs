@@ -1,0 +1,61 @@
+using Veritale.Desktop;
+
+namespace Veritale.Tests.Edition1.Scenes;
+
+/// <summary>The game with its shipped content, with bare stand-ins for the scenes that the start-up leads to and that others write.</summary>
+static class Startup
+{
+    public const string Collection = "start-up scenes";
+
+    public const string GamePlay = "GamePlayScene", Evaluation = "EvaluationScene", OtherEdition = "v2_LogoScene";
+
+    /// <param name="movies">
+    /// Whether movies play. Without ffmpeg they do not, as on a machine that lacks it: the tests that are not about a movie
+    /// leave the machine's time to those that are timed.
+    /// </param>
+    public static GameDriver Start(Func<Settings, Settings>? configure = null, Action<Game>? prepare = null, bool movies = false)
+    {
+        var settings = configure ?? (settings => settings);
+        if (!movies) settings = settings.AndThen(Without);
+        var standIns = new[] { GamePlay, Evaluation, OtherEdition }
+            .Where(name => VeritaleGame.Scenes.All(scene => scene.Name != name))
+            .Select(name => new SceneDefinition(name, () => []));
+        return new GameDriver([.. VeritaleGame.Scenes, .. standIns], settings, game =>
+        {
+            VeritaleGame.Prepare(game);
+            prepare?.Invoke(game);
+        });
+    }
+
+    /// <summary>From the download scene, which finds the shipped content current, into the start menu.</summary>
+    public static GameDriver AtStartMenu(Func<Settings, Settings>? configure = null, bool movies = false)
+    {
+        var game = Start(configure, movies: movies);
+        game.Load("PreloadDataScene");
+        game.WaitForScene("StartScene");
+        game.WaitUntil(() => !game.Sees("fadeFrontBgImage"), 5);
+        return game;
+    }
+
+    static Settings Without(Settings settings) => settings with { FfmpegFolder = Path.Combine(Path.GetTempPath(), "no-ffmpeg-here") };
+
+    static Func<Settings, Settings> AndThen(this Func<Settings, Settings> first, Func<Settings, Settings> second) => settings => second(first(settings));
+
+    /// <summary>The three shapes of screen that every picture is looked at in.</summary>
+    public static readonly (string Name, Vector2 Size)[] Screens = [("9x16", new(540, 960)), ("9x20", new(540, 1200)), ("3x4", new(720, 960))];
+
+    /// <summary>Saves what is on screen in each shape, as <c>edition1/NAME-SHAPE</c>.</summary>
+    public static void SaveScreens(this GameDriver game, string name)
+    {
+        var before = game.Host.ScreenSize;
+        foreach (var (shape, size) in Screens)
+        {
+            game.Host.ScreenSize = size;
+            game.Step();
+            game.SavePicture($"edition1/{name}-{shape}");
+        }
+
+        game.Host.ScreenSize = before;
+        game.Step();
+    }
+}
