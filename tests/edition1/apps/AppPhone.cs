@@ -74,8 +74,7 @@ sealed class AppPhone : IDisposable
 
     Node[] Build() => [new LocalizeService(), new ImageService(), new SoundManager(), Engine = new StoryEngine(), Stack = new Node { Name = "stack" }];
 
-    /// <summary>Stores every shipped content file as if it had been downloaded.</summary>
-    internal static void StoreShippedContent()
+    static void StoreShippedContent()
     {
         var host = Packed.Value;
         var manifest = File.ReadAllText(Path.Combine(host, "latest", "manifest.json"));

@@ -7,14 +7,15 @@ public class CheckQRTests
     [Fact]
     public void The_scanner_dropped_on_the_code_snaps_flashes_and_shows_the_real_account()
     {
-        using var game = MinigamePlay.Start("CheckQR");
+        using var run = new MinigameRun("CheckQR");
+        var game = run.Game;
         Assert.True(game.Sees("เงินไปไหน?"));
-        MinigamePlay.SaveInEachShape(game, "checkqr");
+        run.SaveInEachShape("checkqr");
 
         game.Tap("helpButton");
         game.Wait(0.2);
         Assert.True(game.Sees("ลากแว่นไปวางตรง QR โค้ดในโปสเตอร์"));
-        game.SavePicture("edition1/checkqr-help");
+        run.Save("checkqr-help");
         game.Tap("helpCloseButton");
         game.Wait(0.2);
 
@@ -30,22 +31,22 @@ public class CheckQRTests
         Assert.Equal(code.Position, cursor.Position);
         game.Wait(0.5);
         Assert.True(game.Find("flashEffectImage").Alpha > 0.9f, "the flash is at its peak");
-        game.SavePicture("edition1/checkqr-flash");
+        run.Save("checkqr-flash");
         game.Wait(0.5);
         Assert.False(game.Sees("flashEffectImage"));
         Assert.True(game.Sees("passImage"));
-        MinigamePlay.SaveInEachShape(game, "checkqr-pass");
+        run.SaveInEachShape("checkqr-pass");
 
         game.Tap("nextButton");
-        game.WaitForScene("GamePlayScene");
-        Assert.Equal("c2_after_qr", MinigamePlay.ResumesAt());
+        run.AssertPassed();
     }
 
     [Fact]
     public void The_code_sits_where_the_configuration_puts_it_on_the_picture()
     {
         // The shipped poster is 1080 by 1500 pixels; its code is at (540, 1020) from the top left.
-        using var game = MinigamePlay.Start("CheckQR");
+        using var run = new MinigameRun("CheckQR");
+        var game = run.Game;
         Assert.Equal(new Vector2(0, -270), game.Find("dropAreaRectTransform").Position);
         Assert.Equal(new Vector2(420, 420), game.Find("dropAreaRectTransform").Size);
     }

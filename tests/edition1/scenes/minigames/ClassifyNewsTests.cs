@@ -21,14 +21,15 @@ public class ClassifyNewsTests
     [Fact]
     public void Two_drops_end_the_sorting_a_wrong_one_loses_and_a_restart_deals_again_until_it_wins()
     {
-        using var game = MinigamePlay.Start("ClassifyNews");
+        using var run = new MinigameRun("ClassifyNews");
+        var game = run.Game;
         Assert.True(game.Sees("0/2"));
-        MinigamePlay.SaveInEachShape(game, "classifynews");
+        run.SaveInEachShape("classifynews");
 
         game.Tap("readNewsButton");
         game.Wait(0.2);
         Assert.True(game.Sees("ชาวริมธารแห่ลงทุน \"ทองงอกเงย\" กำไร 30% ทุกเดือน!"));
-        MinigamePlay.SaveInEachShape(game, "classifynews-article");
+        run.SaveInEachShape("classifynews-article");
         game.Tap("closeNewsButton");
         game.Wait(0.2);
 
@@ -40,13 +41,13 @@ public class ClassifyNewsTests
         Assert.True(game.Sees("2/2"));
         Assert.All(Cards(game).Except([right, wrong]), card => Assert.True(card.image.Color.A < 0.6f, "a card left out is greyed"));
         Assert.Equal(1, right.image.Color.A);
-        game.SavePicture("edition1/classifynews-sorted");
+        run.Save("classifynews-sorted");
         // The last drop was 0.35 s ago; the verdict comes a second after it.
         game.Wait(0.5);
         Assert.False(game.Sees("losePanelRectTransform"));
         game.Wait(0.3);
         Assert.True(game.Sees("ยังไม่ครบนะ"));
-        game.SavePicture("edition1/classifynews-lose");
+        run.Save("classifynews-lose");
 
         game.Tap("restartButton");
         game.Wait(0.3);
@@ -56,17 +57,17 @@ public class ClassifyNewsTests
         foreach (var card in Cards(game).Where(card => card.Correct).ToList()) DropInZone(game, card);
         game.Wait(1.2);
         Assert.True(game.Sees("จับได้ครบ!"));
-        game.SavePicture("edition1/classifynews-win");
+        run.Save("classifynews-win");
 
         game.Tap("nextButton");
-        game.WaitForScene("GamePlayScene");
-        Assert.Equal("c2_after_classify", MinigamePlay.ResumesAt());
+        run.AssertPassed();
     }
 
     [Fact]
     public void A_card_let_go_outside_the_zone_stays_there_and_counts_nothing()
     {
-        using var game = MinigamePlay.Start("ClassifyNews");
+        using var run = new MinigameRun("ClassifyNews");
+        var game = run.Game;
         var card = Cards(game)[0];
         var before = card.Position;
         game.Drag(card, new Vector2(0, -40));
@@ -78,7 +79,8 @@ public class ClassifyNewsTests
     [Fact]
     public void Without_its_article_the_page_is_blank_but_the_cards_still_sort()
     {
-        using var game = MinigamePlay.Start("ClassifyNews", data => data["newsPk"] = "99", allowsErrors: true);
+        using var run = new MinigameRun("ClassifyNews", data => data["newsPk"] = "99", allowsErrors: true);
+        var game = run.Game;
         Assert.Contains(game.Host.Errors, line => line.Contains("no article"));
         game.Tap("readNewsButton");
         game.Wait(0.2);
@@ -99,8 +101,8 @@ public class ClassifyNewsTests
     [MemberData(nameof(Unwinnable))]
     public void Cards_that_cannot_be_sorted_send_the_player_back_to_the_story_unpassed(string elements)
     {
-        using var game = MinigamePlay.Start("ClassifyNews", data => data["elements"] = JArray.Parse(elements), allowsErrors: true);
-        game.WaitForScene("GamePlayScene");
-        Assert.Equal(MinigamePlay.Before, MinigamePlay.ResumesAt());
+        using var run = new MinigameRun("ClassifyNews", data => data["elements"] = JArray.Parse(elements), allowsErrors: true);
+        var game = run.Game;
+        run.AssertNotPassed();
     }
 }

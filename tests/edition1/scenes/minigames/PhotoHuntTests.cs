@@ -10,9 +10,10 @@ public class PhotoHuntTests
     [Fact]
     public void Each_place_found_on_either_picture_is_marked_on_both_and_the_last_opens_the_result()
     {
-        using var game = MinigamePlay.Start("PhotoHunt");
+        using var run = new MinigameRun("PhotoHunt");
+        var game = run.Game;
         Assert.True(game.Sees("0/3"));
-        MinigamePlay.SaveInEachShape(game, "photohunt");
+        run.SaveInEachShape("photohunt");
 
         // The sky above the left house is the same in both pictures.
         var top = game.Find("topImageButton");
@@ -25,7 +26,7 @@ public class PhotoHuntTests
         Assert.True(game.Sees("1/3"));
         game.TapAt(Targets(game, 0)[0].Bounds.Center);
         Assert.True(game.Sees("1/3"));
-        game.SavePicture("edition1/photohunt-found");
+        run.Save("photohunt-found");
 
         game.TapAt(Targets(game, 1)[0].Bounds.Center);
         game.TapAt(Targets(game, 2)[1].Bounds.Center);
@@ -34,18 +35,18 @@ public class PhotoHuntTests
         Assert.False(game.Sees("correctPanelRectTransform"));
         game.Wait(0.25);
         Assert.True(game.Sees("เจอครบแล้ว!"));
-        MinigamePlay.SaveInEachShape(game, "photohunt-result");
+        run.SaveInEachShape("photohunt-result");
 
         game.Tap("nextButton");
-        game.WaitForScene("GamePlayScene");
-        Assert.Equal("c1_after_hunt", MinigamePlay.ResumesAt());
+        run.AssertPassed();
     }
 
     [Fact]
     public void A_place_sits_at_its_pixel_scaled_to_the_shown_picture()
     {
         // The 1080-pixel picture is shown 900 units wide: (230, 158) is at (191.7, -131.7) from its top left corner.
-        using var game = MinigamePlay.Start("PhotoHunt");
+        using var run = new MinigameRun("PhotoHunt");
+        var game = run.Game;
         var marker = Targets(game, 0)[0];
         Assert.Equal(900, marker.Parent!.Width, 1);
         Assert.Equal(230 * 900 / 1080f, marker.X, 2);
@@ -55,16 +56,17 @@ public class PhotoHuntTests
     [Fact]
     public void A_hunt_with_nothing_to_find_goes_back_to_the_story_unpassed()
     {
-        using var game = MinigamePlay.Start("PhotoHunt", data => data["points"] = new Newtonsoft.Json.Linq.JArray(), allowsErrors: true);
-        game.WaitForScene("GamePlayScene");
-        Assert.Equal(MinigamePlay.Before, MinigamePlay.ResumesAt());
+        using var run = new MinigameRun("PhotoHunt", data => data["points"] = new Newtonsoft.Json.Linq.JArray(), allowsErrors: true);
+        var game = run.Game;
+        run.AssertNotPassed();
     }
 
     [Fact]
     public void The_two_shipped_photos_differ_at_the_marked_places_and_nowhere_else()
     {
-        using var game = MinigamePlay.Start("PhotoHunt");
-        var data = MinigamePlay.Record("PhotoHunt")["data"]!;
+        using var run = new MinigameRun("PhotoHunt");
+        var game = run.Game;
+        var data = run.Data;
         using var upper = SKBitmap.Decode(SaveLoad.Load("pictures/news/flood_2011.jpg", SaveLoad.DefaultTag));
         using var lower = SKBitmap.Decode(SaveLoad.Load("pictures/news/flood_fake.jpg", SaveLoad.DefaultTag));
         var places = data["points"]!.Select(point => SKRect.Create(
