@@ -5,8 +5,6 @@ namespace Veritale.Scripts.Minigame;
 /// <summary>What the minigames' screens share: the card with the task, the help button and the dialogs.</summary>
 public static class MinigameParts
 {
-    public static readonly Color Dim = Color.Black.WithAlpha(0.6f);
-
     /// <summary>The task at the top of the screen, with the help button beside its title.</summary>
     public static Node Header(Label title, Label description, Button help) => new Column
     {
@@ -33,21 +31,11 @@ public static class MinigameParts
         Children = [new Icon("help", 72, Color.White) { Place = Place.Center(80, 80) }],
     };
 
-    /// <summary>A wide button with a text on it.</summary>
-    public static Button Action(string name, string text, Color color, float width = 600) => new()
-    {
-        Name = name,
-        Place = Place.Center(width, Theme.ControlHeight),
-        Color = color,
-        Radius = Theme.ControlHeight / 2,
-        Children = [new Label(text, Theme.Body.In(Color.White) with { Bold = true }) { Align = Align.Center }],
-    };
-
     /// <summary>A dimmed layer that keeps taps from the game, with a card in its middle; hidden until it is opened.</summary>
     public static Backdrop Dialog(string name, params Node[] content) => new()
     {
         Name = name,
-        Color = Dim,
+        Color = MinigameLooks.Dim,
         Active = false,
         Children = [Card(content)],
     };
@@ -68,12 +56,6 @@ public static class MinigameParts
     /// <summary>The help panel: how to play, and a button that closes it.</summary>
     public static Backdrop Help(Label text, Button close) =>
         Dialog("helpPanelRectTransform", Centred(new Label("วิธีเล่น", Theme.Heading)), text, close);
-
-    /// <summary>A verdict: its sign, its title and what it teaches, and the button that goes on.</summary>
-    public static Backdrop Result(string name, string icon, Color color, Label title, Label description, Button button) =>
-        Dialog(name, new Icon(icon, 160, color) { Place = Place.Center(180, 180) }, title, description, button);
-
-    public static Label ResultTitle(string name) => Centred(new Label("", Theme.Title) { Name = name });
 
     public static Label Centred(Label label)
     {

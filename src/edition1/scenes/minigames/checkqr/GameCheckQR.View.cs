@@ -20,7 +20,7 @@ public sealed partial class GameCheckQR
 
     readonly Backdrop flashEffectImage = new() { Name = "flashEffectImage", Color = Color.White };
     readonly Label helpDescriptionText = Centred(Description("helpDescriptionText"));
-    readonly Button helpCloseButton = Action("helpCloseButton", "เข้าใจแล้ว", Theme.Brand);
+    readonly Button helpCloseButton = MinigameLooks.TextButton("helpCloseButton", "เข้าใจแล้ว", Theme.Brand, 600);
     readonly Backdrop helpPanelRectTransform;
 
     readonly Node passPanelRectTransform = new() { Name = "passPanelRectTransform", Active = false };
@@ -29,7 +29,7 @@ public sealed partial class GameCheckQR
         "ชื่อบัญชีปลายทางไม่ใช่บริษัทที่โฆษณา ก่อนโอนเงินทุกครั้ง ให้สแกนดูชื่อผู้รับให้ตรงก่อน", Theme.Body)
     { Name = "passDescriptionText" });
     readonly Image passImage = new() { Name = "passImage", Place = Place.Center(640, 640), Mode = ImageMode.Contain, Radius = 24 };
-    readonly Button nextButton = Action("nextButton", "ไปต่อ", Theme.Mint);
+    readonly Button nextButton = MinigameLooks.TextButton("nextButton", "ไปต่อ", Theme.Mint, 600);
 
     public GameCheckQR()
     {

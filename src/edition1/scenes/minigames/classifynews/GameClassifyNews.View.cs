@@ -12,7 +12,7 @@ public sealed partial class GameClassifyNews
 
     readonly Label titleText = Title(), descriptionText = Description();
     readonly Button helpButton = HelpButton();
-    readonly Button readNewsButton = Action("readNewsButton", "อ่านข่าว", Theme.Apps.News, 420);
+    readonly Button readNewsButton = MinigameLooks.TextButton("readNewsButton", "อ่านข่าว", Theme.Apps.News, 420);
     readonly Label scoreText = new("", Theme.Heading) { Name = "scoreText" };
 
     // The zone, the slots and the cards share the board's middle as their anchor, as the drop test needs.
@@ -33,18 +33,12 @@ public sealed partial class GameClassifyNews
     ];
 
     readonly Label helpText = Centred(Description("helpText"));
-    readonly Button closeHelpButton = Action("closeHelpButton", "เข้าใจแล้ว", Theme.Brand);
+    readonly Button closeHelpButton = MinigameLooks.TextButton("closeHelpButton", "เข้าใจแล้ว", Theme.Brand, 600);
     readonly Backdrop helpPanelRectTransform;
 
-    readonly Label winTitleText = ResultTitle("winTitleText");
-    readonly Label winDescriptionText = Centred(Description("winDescriptionText"));
-    readonly Button nextButton = Action("nextButton", "ไปต่อ", Theme.Mint);
-    readonly Backdrop winPanelRectTransform;
+    readonly ResultDialog winPanelRectTransform = new("winPanelRectTransform", "ไปต่อ", MinigameLooks.Right, "check");
 
-    readonly Label loseTitleText = ResultTitle("loseTitleText");
-    readonly Label loseDescriptionText = Centred(Description("loseDescriptionText"));
-    readonly Button restartButton = Action("restartButton", "เล่นอีกครั้ง", Theme.Coral);
-    readonly Backdrop losePanelRectTransform;
+    readonly ResultDialog losePanelRectTransform = new("losePanelRectTransform", "เล่นอีกครั้ง", MinigameLooks.Wrong, "close");
 
     readonly Label newsTitleText = new("", Theme.Heading) { Name = "newsTitleText" };
     readonly Image newsPublisherImage = new() { Name = "newsPublisherImage", Place = Place.Center(110, 110), Shape = Shape.Circle, Mode = ImageMode.Cover };
@@ -54,14 +48,14 @@ public sealed partial class GameClassifyNews
     readonly Label newsBody1Text = new("", Theme.Body) { Name = "newsBody1Text" };
     readonly Image newsImageBodyImage = new() { Name = "newsImageBodyImage", Radius = 20 };
     readonly Label newsBody2Text = new("", Theme.Body) { Name = "newsBody2Text" };
-    readonly Button closeNewsButton = Action("closeNewsButton", "ปิดข่าว", Theme.InkSoft);
+    readonly Button closeNewsButton = MinigameLooks.TextButton("closeNewsButton", "ปิดข่าว", Theme.InkSoft, 600);
     readonly Backdrop newsPanel;
 
     public GameClassifyNews()
     {
         helpPanelRectTransform = Help(helpText, closeHelpButton);
-        winPanelRectTransform = Result("winPanelRectTransform", "verified", Theme.Mint, winTitleText, winDescriptionText, nextButton);
-        losePanelRectTransform = Result("losePanelRectTransform", "error", Theme.Coral, loseTitleText, loseDescriptionText, restartButton);
+        nextButton.Name = "nextButton";
+        restartButton.Name = "restartButton";
         newsPanel = Article();
 
         dropZoneRectTransform.Add(
@@ -78,6 +72,13 @@ public sealed partial class GameClassifyNews
         Add(new Box { Color = Theme.Paper, BottomColor = new(0xFBE3E0) }, board, tools, Header(titleText, descriptionText, helpButton));
         Add(newsPanel, helpPanelRectTransform, winPanelRectTransform, losePanelRectTransform);
     }
+
+    Label winTitleText => winPanelRectTransform.TitleText;
+    Label winDescriptionText => winPanelRectTransform.BodyText;
+    Button nextButton => winPanelRectTransform.Button;
+    Label loseTitleText => losePanelRectTransform.TitleText;
+    Label loseDescriptionText => losePanelRectTransform.BodyText;
+    Button restartButton => losePanelRectTransform.Button;
 
     /// <summary>A card's place on the board; the cards are dealt onto these.</summary>
     static Node Slot(float x, float y) => new Box
@@ -108,7 +109,7 @@ public sealed partial class GameClassifyNews
         return new Backdrop
         {
             Name = "newsPanel",
-            Color = Dim,
+            Color = MinigameLooks.Dim,
             Children =
             [
                 new Column

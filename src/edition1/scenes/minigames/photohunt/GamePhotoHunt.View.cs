@@ -12,18 +12,15 @@ public sealed partial class GamePhotoHunt
     readonly Button topImageButton = Picture("topImageButton"), bottomImageButton = Picture("bottomImageButton");
 
     readonly Label helpText = Centred(Description("helpText"));
-    readonly Button closeHelpButton = Action("closeHelpButton", "เข้าใจแล้ว", Theme.Brand);
+    readonly Button closeHelpButton = MinigameLooks.TextButton("closeHelpButton", "เข้าใจแล้ว", Theme.Brand, 600);
     readonly Backdrop helpPanelRectTransform;
 
-    readonly Label correctTitleText = ResultTitle("correctTitleText");
-    readonly Label correctDescriptionText = Centred(Description("correctDescriptionText"));
-    readonly Button nextButton = Action("nextButton", "ไปต่อ", Theme.Mint);
-    readonly Backdrop correctPanelRectTransform;
+    readonly ResultDialog correctPanelRectTransform = new("correctPanelRectTransform", "ไปต่อ", MinigameLooks.Right, "check");
 
     public GamePhotoHunt()
     {
         helpPanelRectTransform = Help(helpText, closeHelpButton);
-        correctPanelRectTransform = Result("correctPanelRectTransform", "verified", Theme.Mint, correctTitleText, correctDescriptionText, nextButton);
+        nextButton.Name = "nextButton";
         var hunt = new Column
         {
             Name = "root",
@@ -36,6 +33,10 @@ public sealed partial class GamePhotoHunt
         Add(new Box { Color = Theme.Paper, BottomColor = new(0xDCE3F5) }, hunt, Header(titleText, descriptionText, helpButton));
         Add(helpPanelRectTransform, correctPanelRectTransform);
     }
+
+    Label correctTitleText => correctPanelRectTransform.TitleText;
+    Label correctDescriptionText => correctPanelRectTransform.BodyText;
+    Button nextButton => correctPanelRectTransform.Button;
 
     /// <summary>A picture that is a button; its width follows the picture once it has arrived.</summary>
     static Button Picture(string name) => new()
