@@ -27,6 +27,9 @@ public static class Edition1
         App.End.EndChapter.Scene,
         App.End.EndGame.Scene,
         App.Credit.Credit.Scene,
+        Minigame.CheckQR.GameCheckQR.Definition,
+        Minigame.PhotoHunt.GamePhotoHunt.Definition,
+        Minigame.ClassifyNews.GameClassifyNews.Definition,
         Minigame.Minigame.Scene("CapturePhotoScene", () => new Minigame.CapturePhoto.GameCapturePhoto()),
         Minigame.Minigame.Scene("CheckNewsScene", () => new Minigame.CheckNews.GameCheckNews()),
     ];

@@ -45,7 +45,29 @@ sealed class MinigameRun : IDisposable
         Assert.True(Preferences.GetFloat("minigame_play_time") > 0);
     }
 
+    /// <summary>Whether the player was sent back to the story as it was saved, without passing.</summary>
+    public void AssertNotPassed()
+    {
+        Game.WaitForScene("GamePlayScene", 2);
+        Assert.Contains("\"blockPk\":\"before\"", SaveLoad.QuickLoad().Replace(" ", ""));
+        Assert.False(Preferences.Has("minigame_play_time"));
+    }
+
     public void Save(string screen) => Game.SavePicture("edition1/" + screen);
+
+    /// <summary>Saves the screen as it looks in each shape of window that the game must fit: 9:16, 9:20 and 3:4.</summary>
+    public void SaveInEachShape(string screen)
+    {
+        foreach (var (shape, width, height) in new[] { ("", 540f, 960f), ("-9x20", 540f, 1200f), ("-3x4", 720f, 960f) })
+        {
+            Game.Host.ScreenSize = new(width, height);
+            Game.Step(2);
+            Save(screen + shape);
+        }
+
+        Game.Host.ScreenSize = new(540, 960);
+        Game.Step(2);
+    }
 
     public void Dispose() => Game.Dispose();
 
