@@ -14,10 +14,12 @@ void Keep(SKImage image, string name)
 }
 
 const double SoftwareReference = 5.2, GlReference = 2.1;
+double bareSoftware;
 using (var surface = SKSurface.Create(new SKImageInfo(540, 960)))
 {
     var (median, last) = BareFrame.Measure(surface, () => surface.Flush());
     Keep(last, "bare-frame-software");
+    bareSoftware = median;
     Row("bare frame, software, 540 x 960", $"{median:0.00} ms", $"{SoftwareReference} ms on the build machine", median <= SoftwareReference);
 }
 
@@ -55,6 +57,16 @@ Row("rule check, 400 rules over 200", $"{growth:0.0} x", "linear (at most 2.5 x)
 var saving = SavingBench.Run();
 Row("saving a game of 1,000 messages", $"{saving.SaveMilliseconds:0.0} ms", "100 ms", saving.SaveMilliseconds <= 100);
 Row("loading a game of 1,000 messages", $"{saving.LoadMilliseconds:0.0} ms", "100 ms", saving.LoadMilliseconds <= 100);
+
+// A new message redraws only the newest messages of a room, so a long room may take little longer than a short one.
+var (small, large) = (ChatBench.NewMessage(50), ChatBench.NewMessage(5000));
+Row("a new message in a room of 50", $"{small:0.0} ms", "-", null);
+Row("a new message in a room of 5,000", $"{large:0.0} ms ({large / small:0.00} x)", "1.2 x a room of 50", large <= 1.2 * small);
+
+var chat = ChatBench.Scrolling();
+Keep(chat.Last, "scrolling-chat");
+Row("median frame while scrolling chat, software", $"{chat.Median:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", chat.Median <= 2 * bareSoftware);
+Row("99th percentile frame while scrolling chat", $"{chat.Percentile99:0.00} ms", "16.7 ms", chat.Percentile99 < 16.7);
 
 var widths = Enumerable.Range(0, 4).Select(column => rows.Max(row => row[column].Length)).ToArray();
 foreach (var row in rows) Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadRight(widths[column]))).TrimEnd());
