@@ -32,18 +32,9 @@ public interface IFactCheck<TCommand>
 /// </summary>
 public sealed class FactCheck<TCommand> : IFactCheck<TCommand>
 {
-    /// <summary>
-    /// How deep the checks of commands that fired rules may nest. A rule that stays true keeps firing in the check of its own
-    /// commands; far above any real story's chain, that chain is ended with an error instead of using up the stack.
-    /// </summary>
-    public const int MaxChain = 100;
-
     IRuleHost<TCommand>? _store;
-    string _input = "";
     RuleText? text;
     RuleV2Visitor visitor = new();
-    int chain;
-    bool chainEnded;
 
     /// <summary>The names of the rules that fired, in text order, and the commands they ask for, their arguments set.</summary>
     public sealed record RuleMatch(string[] RuleName, TCommand[] ThenCommands);
@@ -56,7 +47,6 @@ public sealed class FactCheck<TCommand> : IFactCheck<TCommand>
     /// </summary>
     public void LoadFact(string text)
     {
-        _input = text;
         this.text = new RuleText(text);
         visitor = new RuleV2Visitor();
     }
@@ -78,33 +68,14 @@ public sealed class FactCheck<TCommand> : IFactCheck<TCommand>
     }
 
     /// <summary>
-    /// The store's rule step after a command: matches, then runs each fired rule's use and then each asked command, all at once.
+    /// The store's rule step after a command: matches, then runs each fired rule's use and then each asked command, all at
+    /// once. Uses go first so that the checks of those commands already see the rule used. A rule that keeps firing itself
+    /// is ended by the store's bound on nesting.
     /// </summary>
     public void Check()
     {
-        if (chainEnded) return;
-        if (chain == MaxChain)
-        {
-            chainEnded = true;
-            Log.Error($"Rules kept firing one another {MaxChain} deep in fact text '{Shorten(_input)}'; that chain is ended");
-            return;
-        }
-
         var match = MatchCommands();
-        var store = _store!;
-        chain++;
-        try
-        {
-            foreach (var name in match.RuleName)
-                if (!chainEnded) store.UseRule(name);
-            foreach (var command in match.ThenCommands)
-                if (!chainEnded) store.Dispatch(command);
-        }
-        finally
-        {
-            if (--chain == 0) chainEnded = false;
-        }
+        foreach (var name in match.RuleName) _store!.UseRule(name);
+        foreach (var command in match.ThenCommands) _store!.Dispatch(command);
     }
-
-    static string Shorten(string text) => text.Length <= 60 ? text : text[..60] + "…";
 }

@@ -4,6 +4,7 @@ using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
+using VeritaleV2.Scripts.Rules;
 using Node = Veritale.Platform.Node;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
@@ -137,19 +138,26 @@ public sealed class Engine : IDisposable
 /// <summary>A rule: while <see cref="When"/> holds after a command that runs the rules, it asks for its commands.</summary>
 public sealed record ScriptedRule(string Name, Func<IStoreAccessible, bool> When, params Func<Command>[] Then);
 
-/// <summary>A rule check that runs the engine's scripted rules in place of a rule text.</summary>
-sealed class ScriptedRules(Engine engine) : IFactCheck
+/// <summary>A rule check that runs the engine's scripted rules in place of a rule text, through the story's own rule host.</summary>
+sealed class ScriptedRules(Engine engine) : IFactCheck<Command>
 {
-    IStoreAccessible? store;
+    IRuleHost<Command>? host;
 
-    public void SetStore(IStoreAccessible store) => this.store = store;
+    public void SetStore(IRuleHost<Command> store) => host = store;
 
     public void LoadFact(string text) => engine.Facts.Add(text);
 
-    public RuleMatch MatchCommands()
+    public FactCheck<Command>.RuleMatch MatchCommands()
     {
         if (engine.RulesFail) throw new InvalidOperationException("The rules cannot be read.");
-        var fired = engine.Rules.Where(rule => rule.When(store!)).ToList();
+        var fired = engine.Rules.Where(rule => rule.When(engine.Store)).ToList();
         return new([.. fired.Select(rule => rule.Name)], [.. fired.SelectMany(rule => rule.Then).Select(make => make())]);
+    }
+
+    public void Check()
+    {
+        var match = MatchCommands();
+        foreach (var name in match.RuleName) host!.UseRule(name);
+        foreach (var command in match.ThenCommands) host!.Dispatch(command);
     }
 }

@@ -86,22 +86,6 @@ public class FactCheckTests
         Assert.Equal(["r"], check.MatchCommands().RuleName);
     }
 
-    [Fact]
-    public void A_rule_that_keeps_firing_itself_ends_its_chain_with_one_error()
-    {
-        using var game = new GameDriver { AllowsErrors = true };
-        var (check, story) = Loaded("rule loop { when true then EventActiveCommand(\"1\"); EventActiveCommand(\"2\"); }");
-        story.AfterEachCommand = check.Check;
-        check.Check();
-        Assert.Equal(FactCheck<string>.MaxChain, story.Ran.Count(ran => ran == "use loop"));
-        Assert.Contains("ended", Assert.Single(game.Host.Errors));
-
-        // The next command starts a new chain.
-        story.Ran.Clear();
-        check.Check();
-        Assert.Equal(FactCheck<string>.MaxChain, story.Ran.Count(ran => ran == "use loop"));
-    }
-
     public static TheoryData<string> Hostile => new()
     {
         Rule(new string('(', 100_000) + "true" + new string(')', 100_000)),

@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Rules;
 using VeritaleV2.Scripts.Utils;
 
 namespace VeritaleV2.Scripts.Manager.Scripts;
@@ -20,7 +21,7 @@ public sealed class v2VeritaleManager : Veritale.Platform.Node, IVeritaleManager
 
     IStoreAccessible? store;
     ICommandManager? commandManager;
-    IFactCheck factCheck;
+    readonly IFactCheck<Command> factCheck;
     VeritaleManifest? manifest;
     FlowChart? flowChart;
 
@@ -29,10 +30,10 @@ public sealed class v2VeritaleManager : Veritale.Platform.Node, IVeritaleManager
 
     IDatabaseAdapter db = new DatabaseAdapter();
 
-    /// <param name="factCheck">The rule check, empty; the manager gives it the store.</param>
-    public v2VeritaleManager(IFactCheck factCheck)
+    /// <param name="factCheck">The rule check, empty; the manager gives it the store. By default the check of rule texts.</param>
+    public v2VeritaleManager(IFactCheck<Command>? factCheck = null)
     {
-        this.factCheck = factCheck;
+        this.factCheck = factCheck ?? new FactCheck<Command>();
         Tag = Veritale.Scripts.Utils.TagHelper.VeritaleManager;
     }
 
@@ -89,7 +90,7 @@ public sealed class v2VeritaleManager : Veritale.Platform.Node, IVeritaleManager
         }
 
         dispatcher.SetStore(story);
-        factCheck.SetStore(story);
+        factCheck.SetStore(new RuleHost(story, commandManager));
         commandManager.Dispatch(new InitStateCommand(), 0);
         story.ResumeBlocks();
     }

@@ -1,6 +1,7 @@
 using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Commands;
+using VeritaleV2.Scripts.Rules;
 
 namespace VeritaleV2.Scripts.Narrative.Components;
 
@@ -19,7 +20,7 @@ public sealed partial class Store : IStoreAccessible
 
     readonly IDatabaseAdapter _db;
     readonly ICommandManager _commandManager;
-    readonly IFactCheck _factCheck;
+    readonly IFactCheck<Command> _factCheck;
     readonly IFlowChart _flowChart;
     StateRecord _state = new();
     readonly Listeners<StateListener> _stateListener = new();
@@ -27,7 +28,7 @@ public sealed partial class Store : IStoreAccessible
     int nesting;
     bool chainEnded;
 
-    public Store(IDatabaseAdapter db, ICommandManager commandManager, IFactCheck factCheck, IFlowChart flowChart)
+    public Store(IDatabaseAdapter db, ICommandManager commandManager, IFactCheck<Command> factCheck, IFlowChart flowChart)
     {
         (_db, _commandManager, _factCheck, _flowChart) = (db, commandManager, factCheck, flowChart);
         FillTables();
@@ -54,7 +55,7 @@ public sealed partial class Store : IStoreAccessible
             // A save asked for is written even when the rules fail; their error then goes on to the sender.
             try
             {
-                if (!FactAcceptCommand(command)) FactCheck();
+                if (!FactAcceptCommand(command)) _factCheck.Check();
             }
             finally
             {
@@ -133,14 +134,6 @@ public sealed partial class Store : IStoreAccessible
     static void SendDataToSubscribe(List<SendEventToSubscribe> calls)
     {
         foreach (var call in calls) call.SendToSubscribe();
-    }
-
-    // Whoever the rules name is told first that the rule was used, so that the checks of its commands already see it.
-    void FactCheck()
-    {
-        var match = _factCheck.MatchCommands();
-        foreach (var name in match.RuleName) _commandManager.Dispatch(new UseRuleCommand(name), 0);
-        foreach (var command in match.ThenCommands) _commandManager.Dispatch(command, 0);
     }
 
     /// <summary>One listener call, with the two sides prepared when its change was made.</summary>
