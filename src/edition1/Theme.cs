@@ -170,6 +170,15 @@ public static class Theme
         public const float SheetRowHeight = 150, RoomPicture = 110;
     }
 
+    /// <summary>The business registry's site inside the search app: a civic blue, and a red for a name it does not hold.</summary>
+    public static class Registry
+    {
+        public static readonly Color Accent = new(0x1F4E79), Missing = new(0xB42318), MissingFill = new(0xFDECEA), Band = new(0xE8EEF5);
+        public static readonly TextStyle Title = new(60, Color.White, Bold: true), BandText = new(44, Accent, Bold: true);
+        public static readonly TextStyle MissingText = new(42, new(0x7A271A));
+        public const float HeaderHeight = 360, SearchBarHeight = 140, LandingIcon = 130;
+    }
+
     /// <summary>A call on the phone: its dark backdrop, its answer and hang-up discs, and the rows of recent calls.</summary>
     public static class Call
     {

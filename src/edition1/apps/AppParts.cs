@@ -56,6 +56,19 @@ public static class AppParts
         Border = new Stroke(Theme.Screens.Evidence, Theme.Screens.SpotBorder),
     };
 
+    /// <summary>A list that drops from under a search bar, over what lies below it; hidden until the bar is tapped.</summary>
+    public static Column DropList(string name) => new()
+    {
+        Name = name,
+        Active = false,
+        Floats = true,
+        Place = new Place(Vector2.Zero, Anchor.BottomRight, Anchor.Top, new(0, -16), Vector2.Zero) { FitsHeight = true },
+        Color = Theme.Card,
+        Radius = Theme.Screens.CardRadius,
+        Shadow = Theme.Screens.Soft,
+        Padding = new(8, 8, 8, 16),
+    };
+
     public static T Grown<T>(this T node) where T : Node
     {
         node.Grow = 1;

@@ -14,6 +14,7 @@ public static class PhoneTemplates
         Template.Of<SearchResultDetailViewController>(),
         Template.Of<SNSBrowserViewController>(),
         Template.Of<NewsDetailViewController>(),
+        Template.Of<SearchCompanyViewController>(),
         Template.Of<SettingAppViewController>(),
         Template.Of<PhoneAppViewController>()
     );

@@ -7,17 +7,7 @@ public sealed partial class SearchAppViewController
     readonly Image bgImage = new() { Name = "bgImage", Mode = ImageMode.Cover, Color = Color.White, Alpha = 0.3f };
     readonly Box searchBgWithTextTransform = new() { Name = "searchBgWithTextTransform", Active = false };
     readonly Button bgCloseInputButton = new() { Name = "bgCloseInputButton", Color = Theme.Screens.Dim, PressedTint = Color.Clear };
-    readonly Column searchListContent = new()
-    {
-        Name = "searchListContent",
-        Active = false,
-        Floats = true,
-        Place = new Place(Vector2.Zero, Anchor.BottomRight, Anchor.Top, new(0, -16), Vector2.Zero) { FitsHeight = true },
-        Color = Theme.Card,
-        Radius = Theme.Screens.CardRadius,
-        Shadow = Theme.Screens.Soft,
-        Padding = new(8, 8, 8, 16),
-    };
+    readonly Column searchListContent = AppParts.DropList("searchListContent");
 
     readonly Column keywordRows = new() { Name = "keywordRows" };
     readonly Node searchTextPanel = new() { Name = "searchTextPanel", Active = false };
