@@ -89,7 +89,7 @@ sealed class AppPhone : IDisposable
 }
 
 /// <summary>The engine's door for screens, over a store of the shipped tables; no story runs.</summary>
-sealed class StoryEngine : Node, IVeritaleManager
+sealed class StoryEngine : RecordingManager
 {
     static readonly (string Table, Func<DatabaseData, string?> File)[] Tables =
     [
@@ -99,33 +99,17 @@ sealed class StoryEngine : Node, IVeritaleManager
     ];
 
     readonly DatabaseAdapter db = new();
+    Store? store;
 
-    public StoryEngine() => Tag = TagHelper.VeritaleManager;
-
-    public List<Command> Sent { get; } = [];
-    public Store Store { get; private set; } = null!;
+    public override Store Store => store ?? throw new InvalidOperationException("The engine is made at its creation.");
 
     protected override void OnCreate()
     {
         var manifest = SaveLoad.Load<VeritaleManifest>(nameof(VeritaleManifest), SaveLoad.DefaultTag);
         foreach (var (table, file) in Tables) db.InitDatabase(table, SaveLoad.LoadString(file(manifest.data!)!, SaveLoad.DefaultTag));
         var localize = Veritale.Platform.Scenes.Require<ILocalizeService>(TagHelper.LocalizeService).GetLocalizeService();
-        Store = new Store(db, localize, new SavedGames());
+        store = new Store(db, localize, new SavedGames());
     }
 
-    public void SubscribeState(string[] stateName, StateListener listener) => Store.RegisterStateListener(stateName, listener);
-
-    public void UnsubscribeState(string[] stateName, StateListener listener) => Store.RemoveStateListener(stateName, listener);
-
-    public void PlayUICommand(Command command)
-    {
-        Sent.Add(command);
-        Store.ReceivedCommand(command);
-    }
-
-    public StateMap GetState(string[] stateName) => Store.GetStates(stateName);
-
-    public T GetState<T>(string stateName) where T : State, new() => Store.GetState<T>(stateName);
-
-    public IDatabaseAdapter GetDB() => db;
+    public override IDatabaseAdapter GetDB() => db;
 }

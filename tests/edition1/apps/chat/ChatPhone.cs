@@ -96,29 +96,10 @@ sealed class ChatPhone : IDisposable
     }
 
     /// <summary>A manager that reduces each command at once and notes it.</summary>
-    public sealed class Recording(DatabaseAdapter db) : Node, IVeritaleManager
+    public sealed class Recording(DatabaseAdapter db) : RecordingManager
     {
-        public Store Store { get; } = new(db, new Localize("[]"), new Saves());
-        public List<Command> Sent { get; } = [];
+        public override Store Store { get; } = new(db, new Localize("[]"), new Saves());
 
-        public IEnumerable<string> Keys => Sent.OfType<UINextCommand>().Select(next => next.Data ?? "");
-
-        protected override void OnCreate() => Tag = TagHelper.VeritaleManager;
-
-        public void SubscribeState(string[] stateName, StateListener listener) => Store.RegisterStateListener(stateName, listener);
-
-        public void UnsubscribeState(string[] stateName, StateListener listener) => Store.RemoveStateListener(stateName, listener);
-
-        public void PlayUICommand(Command command)
-        {
-            Sent.Add(command);
-            Store.ReceivedCommand(command);
-        }
-
-        public StateMap GetState(string[] stateName) => Store.GetStates(stateName);
-
-        public T GetState<T>(string stateName) where T : State, new() => Store.GetState<T>(stateName);
-
-        public IDatabaseAdapter GetDB() => db;
+        public override IDatabaseAdapter GetDB() => db;
     }
 }
