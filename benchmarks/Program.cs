@@ -41,7 +41,7 @@ Row("still screen: CPU", $"{still.CpuPercent:0.00} % of a core", "2 % of a core"
 
 var startUp = StartUp.Measure();
 Row(
-    "start to first picture", startUp.Seconds is { } seconds ? $"{seconds:0.00} s" : $"not measured: {startUp.Why}",
+    "start to first picture (published)", startUp.Seconds is { } seconds ? $"{seconds:0.00} s" : $"not measured: {startUp.Why}",
     $"{StartUp.Budget:0.00} s (1.5 x a {StartUp.BareWindow} s bare window)", startUp.Seconds is { } taken ? taken <= StartUp.Budget : null);
 
 var thai = ThaiSegmenterBench.Run();

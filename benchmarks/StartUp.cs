@@ -15,8 +15,9 @@ static class StartUp
 
     public static (double? Seconds, string Why) Measure()
     {
-        var program = Path.Combine(Path.GetFullPath(Assets.PathOf("..")), "bin", "Veritale.Desktop", "release", "veritale");
-        if (!File.Exists(program)) return (null, "the program is not built");
+        // The budget is for the published program; scripts/bench publishes it first.
+        var program = Path.Combine(Path.GetFullPath(Assets.PathOf("..")), "publish", "linux-x64", "veritale");
+        if (!File.Exists(program)) return (null, "the program is not published (scripts/publish)");
         if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) return (null, "no display; run under xvfb-run");
 
         using var folder = new DataFolder();
