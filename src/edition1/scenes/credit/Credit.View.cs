@@ -23,7 +23,7 @@ public sealed partial class Credit
         Add(panel, fadeIamge);
     }
 
-    float StartingY => -(Scenes.Active.Root.Height - ShownAtStart) - panel.Height;
+    protected override float StartingY => -(Scenes.Active.Root.Height - ShownAtStart) - panel.Height;
 
     static Column Block(CreditText.Section section) => new()
     {
