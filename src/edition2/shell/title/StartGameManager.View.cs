@@ -41,7 +41,7 @@ public sealed partial class StartGameManager
         changeGameView = Panel("changeGameView", "สลับไปเล่นภาคแรก", Message("ภาคแรกเล่นบนโทรศัพท์จำลอง\nเกมภาคนี้ที่บันทึกไว้ยังอยู่ครบ"), changeGameConfirmGameButton, loadChangeGameBackButton);
         confirmChangeGameView = Panel("confirmChangeGameView", "ยืนยันการสลับภาค", Message("ออกจากภาคนี้แล้วไปที่ภาคแรกใช่ไหม"), changeGameConfirmOkGameButton, changeGameConfirmCancelGameButton);
         errorDownloadView = Panel("errorDownloadView", "โหลดข้อมูลไม่สำเร็จ", Message("ข้อมูลเกมยังไม่ครบ\nลองเปิดเกมใหม่อีกครั้ง"), errorOkButton);
-        errorDownloadView.Active = false;
+        errorDownloadView.Active = changeGameView.Active = confirmChangeGameView.Active = false;
         showVolumeUp = new Backdrop
         {
             Name = "showVolumeUp",
