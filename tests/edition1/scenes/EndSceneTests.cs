@@ -1,5 +1,5 @@
-using Veritale.Scripts.Utils;
 using Veritale.Scripts.App.Credit;
+using Veritale.Scripts.Utils;
 
 namespace Veritale.Tests.Edition1.Scenes;
 

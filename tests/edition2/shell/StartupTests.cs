@@ -1,5 +1,7 @@
 namespace Veritale.Tests.Edition2.Shell;
 
+// Timed scenes: they share the start-up scenes\' turn, so that none crowds out another.
+[Collection(Veritale.Tests.Edition1.Scenes.Startup.Collection)]
 public class StartupTests
 {
     [Fact]

@@ -2,6 +2,8 @@ using VeritaleV2.Scripts.Utils;
 
 namespace Veritale.Tests.Edition2.Shell;
 
+// Timed scenes: they share the start-up scenes\' turn, so that none crowds out another.
+[Collection(Veritale.Tests.Edition1.Scenes.Startup.Collection)]
 public class TitleTests
 {
     /// <summary>The title on a fresh install, after the start-up has fetched the content.</summary>

@@ -4,11 +4,12 @@ namespace VeritaleV2.Scripts.SaveManage;
 
 public sealed partial class SaveSlotView
 {
-    public const float RowHeight = 150;
+    public const float RowHeight = 160;
 
     readonly Label slotText = new("", Heading);
     readonly Label dayText = new("", Body), scoreText = new("", Soft), timeText = new("", Soft);
     readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new("local_fire_department", 44, Kantavo), teamOrlaineImage = new("water_drop", 44, Orlaine);
+    readonly Label emptyText = new("", Body.In(InkSoft));
     readonly Node usedView, nonSaveView;
 
     /// <summary>The whole row, when the slot is used.</summary>
@@ -39,7 +40,7 @@ public sealed partial class SaveSlotView
             Padding = new Insets(Gutter, 12, Gutter, 12),
             Gap = Gap,
             Align = Align.Center,
-            Children = [new Icon("add_circle", 56, InkSoft), new Label("ช่องว่าง", Body.In(InkSoft))],
+            Children = [new Icon("add_circle", 56, InkSoft), emptyText],
         };
         loadSaveButton = Row(usedView);
         noneSaveButton = Row(nonSaveView);

@@ -16,6 +16,7 @@ public sealed partial class SaveSlotView : Node
         nonSaveView.Active = noneSaveButton.Active = saveInfo is null;
         usedView.Active = loadSaveButton.Active = saveInfo is not null;
         slotText.Text = slotPk == "save_auto" ? "บันทึกอัตโนมัติ" : "ช่องที่ " + slotPk;
+        emptyText.Text = slotText.Text + " · ว่าง";
         if (saveInfo is null) return;
 
         dayText.Text = "วันที่ " + saveInfo.day;

@@ -40,6 +40,6 @@ public abstract partial class SlotPages
         Color = Kantavo,
         PressedTint = Pressed,
         Place = Place.Center(ControlHeight, ControlHeight),
-        Children = [new Icon(icon, 48, Color.White) { Place = Place.Center() }],
+        Children = [new Row { Place = Place.Fill(), Align = Align.Center, Children = [new Icon(icon, 48, Color.White)] }],
     };
 }

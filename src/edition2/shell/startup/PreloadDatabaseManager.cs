@@ -1,9 +1,9 @@
 using Newtonsoft.Json;
-using Node = Veritale.Platform.Node;
 using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Utils;
 using ManifestConfig = VeritaleV2.Scripts.Utils.ManifestConfig;
+using Node = Veritale.Platform.Node;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace VeritaleV2.Scripts.StartGame;

@@ -4,8 +4,8 @@ using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.SaveManage;
 using VeritaleV2.Scripts.Utils;
-using ManifestConfig = VeritaleV2.Scripts.Utils.ManifestConfig;
 using Audio = VeritaleV2.Scripts.Narrative.Components.Audio;
+using ManifestConfig = VeritaleV2.Scripts.Utils.ManifestConfig;
 using Node = Veritale.Platform.Node;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
