@@ -1,3 +1,5 @@
+using VeritaleV2.Scripts.StartGame;
+
 namespace VeritaleV2.Scripts;
 
 /// <summary>Edition 2's part of the table of scenes.</summary>
@@ -5,5 +7,6 @@ public static class Edition2
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
+        .. ShellScenes.All,
     ];
 }

@@ -1,4 +1,5 @@
 using Veritale.Scripts.App.Credit;
+using Veritale.Scripts.Utils;
 
 namespace Veritale.Tests.Edition1.Scenes;
 
@@ -85,6 +86,6 @@ public class EndSceneTests
         game.WaitUntil(() => panel.Y > 0, 20);
         Assert.Equal("CreditScene", game.SceneName);
         game.WaitForScene("StartScene", 2.1);
-        Assert.NotEmpty(CreditText.Blocks());
+        Assert.NotEmpty(CreditText.Blocks("edition1/credits"));
     }
 }

@@ -1,3 +1,5 @@
+using Veritale.Scripts.Utils;
+
 namespace Veritale.Scripts.App.Credit;
 
 public sealed partial class Credit
@@ -19,11 +21,11 @@ public sealed partial class Credit
     public Credit()
     {
         Add(new Box { Color = Theme.BrandDeep, BottomColor = Theme.Curtain });
-        foreach (var block in CreditText.Blocks()) panel.Add(Block(block));
+        foreach (var block in CreditText.Blocks("edition1/credits")) panel.Add(Block(block));
         Add(panel, fadeIamge);
     }
 
-    float StartingY => -(Scenes.Active.Root.Height - ShownAtStart) - panel.Height;
+    protected override float StartingY => -(Scenes.Active.Root.Height - ShownAtStart) - panel.Height;
 
     static Column Block(CreditText.Section section) => new()
     {

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Veritale.Scripts.Preload;
+namespace Veritale.Scripts.Utils;
 
 /// <summary>
 /// Which addresses a downloaded manifest may send the game to. Only web addresses; and one on this machine or its local

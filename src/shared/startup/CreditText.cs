@@ -1,21 +1,19 @@
-namespace Veritale.Scripts.App.Credit;
+namespace Veritale.Scripts.Utils;
 
 /// <summary>
-/// The credits, from the text resource "edition1/credits": sections parted by blank lines, each a heading and its lines. The
+/// The credits, from a text resource: sections parted by blank lines, each a heading and its lines. The
 /// first section is the title.
 /// </summary>
 public static class CreditText
 {
-    public const string Resource = "edition1/credits";
-
     public sealed record Section(string Heading, IReadOnlyList<string> Lines, bool IsTitle);
 
-    public static IReadOnlyList<Section> Blocks()
+    public static IReadOnlyList<Section> Blocks(string resource)
     {
-        var text = Resources.Text(Resource);
+        var text = Resources.Text(resource);
         if (text is null)
         {
-            Log.Error($"The credits text \"{Resource}\" is missing");
+            Log.Error($"The credits text \"{resource}\" is missing");
             return [];
         }
 

@@ -1,0 +1,39 @@
+using VeritaleV2.Scripts.StartGame;
+
+namespace VeritaleV2.Scripts.SaveManage;
+
+/// <summary>Pick a slot to load: a used one fades out and opens the map on it; an empty one does nothing. The automatic row shows on both pages.</summary>
+public sealed partial class LoadSaveViewController : SlotPages
+{
+    const float FadeTime = 0.25f;
+    bool _isLoading;
+
+    public override void SetLoadSaveSlot()
+    {
+        foreach (var row in slotViews)
+        {
+            var info = SlotSummary.Read(row.slotId, row.slotPk);
+            row.SetData(info);
+            if (info is null) continue;
+            var pk = row.slotPk;
+            row.loadSaveButton.OnClick = () => LoadSaveSlot(pk).Forget();
+        }
+    }
+
+    public override void HideItem()
+    {
+        foreach (var row in slotViews) row.Active = row.slotId == Utils.SaveLoad.SaveSlotAutoInfo;
+    }
+
+    public async Task LoadSaveSlot(string slotPk)
+    {
+        if (_isLoading) return;
+        _isLoading = true;
+        _sound?.PlaySound("sfx_bell");
+        fade.Active = true;
+        _ = fade.FadeTo(1, FadeTime);
+        await Clock.Delay(FadeTime);
+        await Clock.EndOfFrame();
+        StartGameManager.Enter(slotPk);
+    }
+}

@@ -1,0 +1,59 @@
+using static VeritaleV2.Scripts.StartGame.ShellLooks;
+
+namespace VeritaleV2.Scripts.SaveManage;
+
+public sealed partial class SaveSlotView
+{
+    public const float RowHeight = 160;
+
+    readonly Label slotText = new("", Heading);
+    readonly Label dayText = new("", Body), scoreText = new("", Soft), timeText = new("", Soft);
+    readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new("local_fire_department", 44, Kantavo), teamOrlaineImage = new("water_drop", 44, Orlaine);
+    readonly Label emptyText = new("", Body.In(InkSoft));
+    readonly Node usedView, nonSaveView;
+
+    /// <summary>The whole row, when the slot is used.</summary>
+    public readonly Button loadSaveButton;
+
+    /// <summary>The whole row, when the slot is empty.</summary>
+    public readonly Button noneSaveButton;
+
+    public SaveSlotView(string pk, string infoKey)
+    {
+        (slotPk, slotId, Name) = (pk, infoKey, "slot " + pk);
+        Place = Place.Top(RowHeight);
+        usedView = new Row
+        {
+            Place = Place.Fill(),
+            Padding = new Insets(Gutter, 12, Gutter, 12),
+            Gap = Gap,
+            Align = Align.Center,
+            Children =
+            [
+                new Box { Place = Place.Center(72, 72), Shape = Shape.Circle, Color = Paper, Children = [teamNoneImage, teamKantavoImage, teamOrlaineImage] },
+                new Column { Grow = 1, Gap = 2, Children = [new Row { Gap = Gap, Children = [slotText, dayText] }, scoreText, timeText] },
+            ],
+        };
+        nonSaveView = new Row
+        {
+            Place = Place.Fill(),
+            Padding = new Insets(Gutter, 12, Gutter, 12),
+            Gap = Gap,
+            Align = Align.Center,
+            Children = [new Icon("add_circle", 56, InkSoft), emptyText],
+        };
+        loadSaveButton = Row(usedView);
+        noneSaveButton = Row(nonSaveView);
+        Add(loadSaveButton, noneSaveButton);
+    }
+
+    static Button Row(Node inside) => new()
+    {
+        Place = Place.Fill(),
+        Color = Card,
+        Radius = Radius,
+        Border = new Stroke(InkSoft.WithAlpha(0.25f), 2),
+        PressedTint = Pressed,
+        Children = [inside],
+    };
+}

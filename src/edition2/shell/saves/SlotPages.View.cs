@@ -1,0 +1,45 @@
+using static VeritaleV2.Scripts.StartGame.ShellLooks;
+
+namespace VeritaleV2.Scripts.SaveManage;
+
+public abstract partial class SlotPages
+{
+    protected readonly List<SaveSlotView> slotViews;
+    protected readonly Label pageText = new("", Body) { Align = Align.Center, Grow = 1 };
+    protected readonly Button nextPageSaveSlotButton = Arrow("nextPageSaveSlotButton", "chevron_right");
+    protected readonly Button previousPageSaveSlotButton = Arrow("previousPageSaveSlotButton", "chevron_left");
+
+    /// <summary>Closes the screen; on the title, the title binds it.</summary>
+    public readonly Button loadSaveBackButton = Pill("loadSaveBackButton", "ย้อนกลับ", Kind.Plain, "arrow_back");
+
+    /// <summary>The screen: a title, the rows, <paramref name="apart"/> under them, the page line and the back button.</summary>
+    protected SlotPages(string title, bool withAutoRow, Node? apart = null)
+    {
+        slotViews = [.. SlotSummary.Slots.Where(slot => withAutoRow || slot.Pk != "save_auto").Select(slot => new SaveSlotView(slot.Pk, slot.InfoKey))];
+        var rows = new Column { Gap = Gap, Children = [.. slotViews] };
+        Add(new Backdrop { Color = Paper });
+        Add(new Column
+        {
+            Place = Place.Fill(Gutter, Gutter * 2, Gutter, Gutter * 2),
+            Gap = Gap * 1.5f,
+            Children =
+            [
+                new Label(title, Title) { Align = Align.Center },
+                rows,
+                .. apart is null ? [] : (Node[])[new Label("บันทึกอัตโนมัติ", Soft), apart],
+                new Row { Gap = Gap, Align = Align.Center, Children = [previousPageSaveSlotButton, pageText, nextPageSaveSlotButton] },
+                loadSaveBackButton,
+            ],
+        });
+    }
+
+    static Button Arrow(string name, string icon) => new()
+    {
+        Name = name,
+        Shape = Shape.Circle,
+        Color = Kantavo,
+        PressedTint = Pressed,
+        Place = Place.Center(ControlHeight, ControlHeight),
+        Children = [new Row { Place = Place.Fill(), Align = Align.Center, Children = [new Icon(icon, 48, Color.White)] }],
+    };
+}

@@ -1,0 +1,40 @@
+using Veritale.Scripts.Utils;
+using static VeritaleV2.Scripts.StartGame.ShellLooks;
+
+namespace VeritaleV2.Scripts.StartGame;
+
+public sealed partial class Credit
+{
+    /// <summary>How much of the credits shows when the scene opens, so that it never starts on an empty screen.</summary>
+    const float ShownAtStart = 360;
+
+    readonly Column panel = new()
+    {
+        Name = "panel",
+        Place = Place.At(Anchor.Top, 0, 0, 640) with { Pivot = Anchor.Bottom },
+        Gap = Gap * 3,
+        Align = Align.Center,
+    };
+
+    readonly Backdrop fadeIamge = new() { Name = "fadeIamge", Color = Curtain, Active = false };
+
+    Credit(bool _)
+    {
+        Add(Dusk());
+        foreach (var block in CreditText.Blocks("edition2/credits")) panel.Add(Block(block));
+        Add(panel, fadeIamge);
+    }
+
+    protected override float StartingY => -(Scenes.Active.Root.Height - ShownAtStart) - panel.Height;
+
+    static Column Block(CreditText.Section section) => new()
+    {
+        Gap = 6,
+        Align = Align.Center,
+        Children =
+        [
+            new Label(section.Heading, section.IsTitle ? OnDarkTitle : OnDark with { Bold = true, Color = Paper }) { Align = Align.Center },
+            .. section.Lines.Select(line => new Label(line, OnDark) { Align = Align.Center }),
+        ],
+    };
+}

@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+using Newtonsoft.Json.Linq;
+using Veritale.Desktop;
+using Veritale.Tests.Platform;
+using VeritaleV2.Scripts.Narrative.Components;
+using ManifestConfig = VeritaleV2.Scripts.Utils.ManifestConfig;
+
+namespace Veritale.Tests.Edition2.Shell;
+
+/// <summary>
+/// A plain static file host on this machine with a small story of edition 2: the manifest, every table that a game scene
+/// loads, and the chapter's flowchart. It counts what is asked of it and can be told to fail.
+/// </summary>
+public sealed class ShellHost : IDisposable
+{
+    public const string MapScene = "v2_MapScene", OtherEdition = "LogoScene";
+
+    static readonly Dictionary<string, string> Rows = new()
+    {
+        ["ChapterData"] = """[{"pk": "1", "filepath": "chapter1.json"}]""",
+        ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": "day one"}]""",
+        ["Character"] = """[{"pk": "1", "name": "ฉัน"}]""",
+        ["Images"] = """[{"pk": "1", "name": "town_logo", "filepath": "pictures/logo.png"}, {"pk": "2", "name": "emoji_smile", "filepath": "pictures/smile.png"}]""",
+    };
+
+    readonly LoopbackServer server;
+    readonly ConcurrentDictionary<string, byte[]> files = new();
+
+    public ShellHost()
+    {
+        server = new LoopbackServer(Answer);
+        var listed = new JArray();
+        var data = new JObject();
+        void List(string path, byte[] bytes)
+        {
+            files[path] = bytes;
+            listed.Add(new JObject { ["filepath"] = path, ["url"] = Root + path, ["checksum"] = ManifestConfig.crc32(bytes), ["filesize"] = bytes.Length });
+        }
+
+        foreach (var (table, key) in VeritaleManifest.Tables)
+        {
+            data[key] = $"tables/{key}.json";
+            List($"tables/{key}.json", Encoding.UTF8.GetBytes(Rows.GetValueOrDefault(table, "[]")));
+        }
+
+        List("chapter1.json", """{"pk": "1", "blocks": []}"""u8.ToArray());
+        List("pictures/logo.png", [1, 2, 3]);
+        List("pictures/smile.png", [4, 5, 6]);
+        var manifest = new JObject { ["files"] = listed, ["data"] = data, ["chapters"] = new JArray(new JObject { ["filepath"] = "chapter1.json" }) };
+        files["latest/manifest.json"] = Encoding.UTF8.GetBytes(manifest.ToString());
+    }
+
+    public string Root => server.Address + "edition2/";
+
+    /// <summary>The paths under the content root that were asked for, without their query; "" for the probe.</summary>
+    public ConcurrentQueue<string> Fetched { get; } = new();
+
+    /// <summary>Which paths the host answers with an error, as if it had gone down; "" is the probe.</summary>
+    public Func<string, bool> Refuses { get; set; } = _ => false;
+
+    public Settings Configure(Settings settings) => settings with { ContentRoot2 = Root, ProbeUrl = server.Address };
+
+    public void Serve(string path, string text) => files[path] = Encoding.UTF8.GetBytes(text);
+
+    /// <summary>What was asked for since the last call.</summary>
+    public List<string> Take()
+    {
+        var paths = new List<string>();
+        while (Fetched.TryDequeue(out var path)) paths.Add(path);
+        return paths;
+    }
+
+    /// <summary>The game with this host as its content root, and bare stand-ins for the scenes that others write.</summary>
+    public GameDriver Start(Func<Settings, Settings>? more = null)
+    {
+        var standIns = new[] { MapScene, OtherEdition }
+            .Where(name => VeritaleGame.Scenes.All(scene => scene.Name != name))
+            .Select(name => new SceneDefinition(name, () => []));
+        return new GameDriver([.. VeritaleGame.Scenes, .. standIns], settings => (more ?? (s => s))(Configure(settings)), VeritaleGame.Prepare);
+    }
+
+    public void Dispose() => server.Dispose();
+
+    async Task Answer(HttpListenerContext context, byte[] request, CancellationToken stop)
+    {
+        var path = Uri.UnescapeDataString(context.Request.Url!.AbsolutePath).TrimStart('/');
+        byte[]? body = path.Length == 0 ? "a page"u8.ToArray() : null;
+        if (path.StartsWith("edition2/", StringComparison.Ordinal))
+        {
+            path = path["edition2/".Length..];
+            body = files.GetValueOrDefault(path);
+        }
+
+        Fetched.Enqueue(path);
+        if (Refuses(path)) context.Response.StatusCode = 503;
+        else if (body is null) context.Response.StatusCode = 404;
+        else
+        {
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body, stop);
+        }
+
+        context.Response.Close();
+    }
+}
