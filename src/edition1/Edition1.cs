@@ -33,5 +33,6 @@ public static class Edition1
         Minigame.Minigame.Scene("CapturePhotoScene", () => new Minigame.CapturePhoto.GameCapturePhoto()),
         Minigame.Minigame.Scene("CheckNewsScene", () => new Minigame.CheckNews.GameCheckNews()),
         Minigame.Translate.GameTranslate.Definition,
+        Minigame.CaptureVideo.GameCaptureVideo.Definition,
     ];
 }
