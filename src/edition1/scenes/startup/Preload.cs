@@ -127,9 +127,7 @@ public sealed partial class Preload : Node
             return null;
         }
 
-        var manifest = JsonRules.Read<VeritaleManifest>(reply.Text) ?? throw new JsonException("The manifest is empty.");
-        SaveLoad.Save(nameof(VeritaleManifest), reply.Bytes, DefaultTag);
-        return manifest;
+        return ContentFiles.StoreManifest(reply);
     }
 
     /// <summary>
@@ -220,17 +218,9 @@ public sealed partial class Preload : Node
     /// <returns>Null when the file was fetched, checked and stored; else what went wrong.</returns>
     async Task<string?> Fetch(FileData file)
     {
-        if (!ContentAddress.IsAllowed(file.url, ManifestConfig.MainPath)) return $"the address {file.url} is not one to fetch content from";
-
-        // Only content files carry the time, so that no cache on the way hands out an old copy.
-        var time = Uri.EscapeDataString(Clock.Now.ToString("F", CultureInfo.CurrentCulture));
-        var reply = await _downloadService.Get(file.url + "?" + time, Report);
-        if (!reply.Succeeded) return reply.Error;
-        if (!Matches(reply.Bytes, file)) return $"the {reply.Bytes.LongLength} bytes from {file.url} are not the ones the manifest lists";
-
-        _currentDownload += file.filesize;
-        SaveLoad.Save(file.filepath!, reply.Bytes, DefaultTag);
-        return null;
+        var problem = await ContentFiles.Fetch(_downloadService, file, Report);
+        if (problem is null) _currentDownload += file.filesize;
+        return problem;
     }
 
     void ShowProgress(long done)
@@ -243,7 +233,7 @@ public sealed partial class Preload : Node
 
     static void Reload() => Scenes.Load(Scenes.Active.Name);
 
-    static bool Matches(byte[]? copy, FileData file) => copy is not null && ManifestConfig.Matches(copy, file.checksum, file.filesize);
+    static bool Matches(byte[]? copy, FileData file) => ContentFiles.Matches(copy, file);
 
     // An entry without a name could be stored nowhere; it is passed over.
     static IEnumerable<FileData> Listed(VeritaleManifest manifest)
