@@ -32,5 +32,7 @@ public static class Edition1
         Minigame.ClassifyNews.GameClassifyNews.Definition,
         Minigame.Minigame.Scene("CapturePhotoScene", () => new Minigame.CapturePhoto.GameCapturePhoto()),
         Minigame.Minigame.Scene("CheckNewsScene", () => new Minigame.CheckNews.GameCheckNews()),
+        Minigame.Translate.GameTranslate.Definition,
+        Minigame.CaptureVideo.GameCaptureVideo.Definition,
     ];
 }

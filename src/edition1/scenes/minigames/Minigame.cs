@@ -129,6 +129,42 @@ public abstract class Minigame : Node, IUpdatable
         });
     }
 
+    /// <summary>
+    /// Loads content tables from the stored manifest into the minigame's database. A table that cannot be read stays empty,
+    /// logged, so that its lookups find nothing.
+    /// </summary>
+    protected void LoadTables(params (string Table, Func<DatabaseData, string?> File)[] tables)
+    {
+        var manifest = StoredContent.ReadManifest();
+        foreach (var (table, file) in tables)
+        {
+            db.InitDatabase(table, "[]");
+            try
+            {
+                db.InitDatabase(table, StoredContent.ReadTable(manifest, table, file));
+            }
+            catch (Exception error) when (error is ArgumentException or InvalidDataException or JsonException)
+            {
+                Log.Error($"The table {table} cannot be read", error);
+            }
+        }
+    }
+
+    /// <summary>The record of that pk; null, logged, for none.</summary>
+    protected T? TryGet<T>(string table, string? pk) where T : class
+    {
+        if (string.IsNullOrEmpty(pk)) return null;
+        try
+        {
+            return db.Get<T>(table, pk);
+        }
+        catch (Exception error) when (error is KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"The table {table} is not loaded", error);
+            return null;
+        }
+    }
+
     /// <summary>Once through the scene's sound manager; silent in a scene without one.</summary>
     protected void PlaySound(string soundName) => soundManager?.PlaySound(soundName);
 

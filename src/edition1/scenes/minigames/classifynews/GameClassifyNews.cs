@@ -49,7 +49,7 @@ public sealed partial class GameClassifyNews : TaskMinigame<GameClassifyNews.Con
         }
 
         _imageService = Scenes.FindByTag<IImageService>("ImageService");
-        LoadTables();
+        LoadTables((NewsTable, data => data.news), (CharacterTable, data => data.characters));
         titleText.Text = config.title;
         descriptionText.Text = config.description;
         helpText.Text = config.help;
@@ -69,20 +69,6 @@ public sealed partial class GameClassifyNews : TaskMinigame<GameClassifyNews.Con
         LayOutCards();
         ResetScore();
         await article;
-    }
-
-    void LoadTables()
-    {
-        try
-        {
-            var manifest = StoredContent.ReadManifest();
-            db.InitDatabase(NewsTable, StoredContent.ReadTable(manifest, NewsTable, data => data.news));
-            db.InitDatabase(CharacterTable, StoredContent.ReadTable(manifest, CharacterTable, data => data.characters));
-        }
-        catch (Exception error) when (error is ArgumentException or InvalidDataException)
-        {
-            Log.Error("The article's tables cannot be read", error);
-        }
     }
 
     /// <summary>Fills the article page while it is hidden. A missing article or publisher leaves blanks.</summary>
@@ -105,20 +91,6 @@ public sealed partial class GameClassifyNews : TaskMinigame<GameClassifyNews.Con
         newsPublisherImage.Sprite = await _imageService.Get(publisher?.Avatar);
         newsImageHeaderImage.Sprite = await _imageService.Get(news.ImageHeader);
         newsImageBodyImage.Sprite = await _imageService.Get(news.ImageBody);
-    }
-
-    T? TryGet<T>(string table, string? pk) where T : class
-    {
-        if (string.IsNullOrEmpty(pk)) return null;
-        try
-        {
-            return db.Get<T>(table, pk);
-        }
-        catch (Exception error) when (error is KeyNotFoundException or InvalidOperationException)
-        {
-            Log.Error($"The table {table} is not loaded", error);
-            return null;
-        }
     }
 
     void LayOutCards()
