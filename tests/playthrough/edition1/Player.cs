@@ -13,20 +13,28 @@ sealed record Step(string Does, Action<Player> Act)
 /// Edition 1 in the player's hands: what they do, as taps, drags and typing through real hit testing on the headless game.
 /// Each step waits for what it needs, as a player waits for a message to arrive or a panel to come to rest.
 /// </summary>
-sealed class Player(GameDriver game)
+sealed class Player
 {
     /// <summary>How long the slowest moment of the story may keep a player waiting: a chain of typed messages.</summary>
     public const double Patience = 40;
 
+    readonly string? album;
     int pictures;
 
-    public GameDriver Game { get; } = game;
+    /// <param name="album">
+    /// The folder under <c>artifacts/screens/edition1/</c> that keeps a picture of every screen, emptied first; none for a walk
+    /// that only checks the story.
+    /// </param>
+    public Player(GameDriver game, string? album)
+    {
+        Game = game;
+        this.album = album;
+        if (album is null) return;
+        var folder = Path.Combine(GameDriver.Artifacts, "screens", "edition1", album);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
 
-    /// <summary>Where each saved picture of the walk went, in the order seen.</summary>
-    public List<string> Pictures { get; } = [];
-
-    /// <summary>Whether to keep a picture of every screen; the walks that only check the story do not.</summary>
-    public bool TakesPictures { get; init; } = true;
+    public GameDriver Game { get; }
 
     /// <summary>Does each step in turn; a step that cannot be done fails with what the player was doing.</summary>
     public void Play(IEnumerable<Step> steps)
@@ -46,6 +54,14 @@ sealed class Player(GameDriver game)
 
     public void Tap(string nameOrText) => Game.Tap(nameOrText, Patience);
 
+    /// <summary>Taps the first node of a kind that fits, waiting for one to appear.</summary>
+    public void Tap<T>(Func<T, bool> which) where T : Node
+    {
+        T? Found() => Game.All<T>().FirstOrDefault(node => which(node) && Game.Sees(node));
+        Game.WaitUntil(() => Found() is not null, Patience, $"a {typeof(T).Name} to tap");
+        Game.Tap(Found()!, Patience);
+    }
+
     public void WaitFor(string nameOrText) => Game.WaitForText(nameOrText, Patience);
 
     /// <summary>Reads the narration to its end and goes on.</summary>
@@ -57,33 +73,43 @@ sealed class Player(GameDriver game)
         Game.Wait(1.2);
     }
 
-    /// <summary>Into the chat room of this name, from wherever the phone is.</summary>
+    /// <summary>Into the chat room of this name, from wherever the phone is: the chat app keeps the screens it was left on.</summary>
     public void OpenRoom(string name)
     {
-        if (Game.All<ChatRoomViewController>().LastOrDefault(Game.Sees) is { } open)
+        ChatRoomViewCell? Row() => Game.All<ChatRoomViewCell>().FirstOrDefault(row => row.Descendants().OfType<Label>().Any(label => label.Text == name));
+        for (var tries = 0; tries < 5; tries++)
         {
-            if (Game.Sees(name) && open.Descendants().OfType<Label>().Any(label => label.Name == "titleText" && label.Text == name)) return;
-            Game.Tap(open.Descendants().First(node => node.Name == "backButton"));
-            Game.Wait(0.5);
+            if (Game.All<ChatRoomViewController>().LastOrDefault(Game.Sees) is { } open)
+            {
+                if (open.Descendants().OfType<Label>().Any(label => label.Name == "titleText" && label.Text == name)) return;
+                Game.Tap(open.Descendants().First(node => node.Name == "backButton"), Patience);
+                Game.Wait(0.5);
+            }
+            else if (Game.All<ChatAppViewController>().Any(Game.Sees))
+            {
+                Game.WaitUntil(() => Row() is not null, Patience, $"the room {name} in the list");
+                Game.Tap(Row()!, Patience);
+                Game.Wait(0.5);
+            }
+            else OpenApp("ทักทาย");
         }
 
-        if (!Game.All<ChatAppViewController>().Any(Game.Sees)) OpenApp("ทักทาย");
-        Game.Tap(Game.All<ChatRoomViewCell>().First(row => row.Descendants().OfType<Label>().Any(label => label.Text == name)), Patience);
-        Game.Wait(0.5);
+        throw new PlayException($"The room {name} did not open.");
     }
 
     /// <summary>Goes home if need be and taps the app's icon.</summary>
     public void OpenApp(string name)
     {
-        if (Game.CanTap("homeButton"))
+        // The icon's name, not the same word in a banner over it.
+        var icon = Game.Find<Veritale.Scripts.Phone.HomeViewController>().Descendants().OfType<Label>().First(label => label.Text == name);
+        Game.WaitUntil(() => Game.CanTap(icon) || Game.CanTap("homeButton"), Patience, "the home screen or its button");
+        if (!Game.CanTap(icon))
         {
             Game.Tap("homeButton");
             Game.Wait(0.5);
         }
 
-        // The icon's name, not the same word in a banner over it.
-        var home = Game.Find<Veritale.Scripts.Phone.HomeViewController>();
-        Game.Tap(home.Descendants().OfType<Label>().First(label => label.Text == name), Patience);
+        Game.Tap(icon, Patience);
         Game.Wait(0.6);
     }
 
@@ -96,12 +122,28 @@ sealed class Player(GameDriver game)
         Game.Wait(0.5);
     }
 
+    /// <summary>Taps the lit message of the open chat room that a quest points at.</summary>
+    public void TapHighlight()
+    {
+        Game.WaitUntil(() => Game.All<HighlightChatView>().Any(Game.Sees), Patience, "a lit message");
+        Game.Tap(Game.All<HighlightChatView>().Last(Game.Sees).Children[0], Patience);
+        Game.Wait(0.5);
+    }
+
+    /// <summary>Taps the newest picture, movie or live stream in the open chat room.</summary>
+    public void OpenLatestMedia()
+    {
+        Node? Latest() => Game.All<Node>().LastOrDefault(node => node.Name == "viewPictureButton" && Game.Sees(node));
+        Game.WaitUntil(() => Latest() is not null, Patience, "a picture or movie in the room");
+        Game.Tap(Latest()!, Patience);
+    }
+
     /// <summary>Keeps what is on screen as the next picture of the walk.</summary>
     public void Picture(string name)
     {
-        if (!TakesPictures) return;
+        if (album is null) return;
         Game.Wait(0.4);
-        Pictures.Add(Game.SavePicture($"edition1/play-{++pictures:00}-{name}"));
+        Game.SavePicture($"edition1/{album}/{++pictures:00}-{name}");
     }
 
     /// <summary>The block that the story would continue at, after a quit now.</summary>
