@@ -49,7 +49,22 @@ sealed class Player
             {
                 throw new PlayException($"The player {step.Does}: {stuck.Message}");
             }
+
+            if (QuitsAtSaves && Game.SceneName == "GamePlayScene" && SavedBlock() is { } block && !QuitAt.Contains(block)) QuitAndContinue(block);
         }
+    }
+
+    /// <summary>Whether the player quits each time the story saves at a block not saved at before, and then continues.</summary>
+    public bool QuitsAtSaves { get; init; }
+
+    /// <summary>The blocks at which the player quit, in order.</summary>
+    public List<string> QuitAt { get; } = [];
+
+    void QuitAndContinue(string block)
+    {
+        QuitAt.Add(block);
+        Game.Restart();
+        Play([.. Route.Opening, .. Route.Continue]);
     }
 
     public void Tap(string nameOrText) => Game.Tap(nameOrText, Patience);

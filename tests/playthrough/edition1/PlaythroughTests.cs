@@ -38,6 +38,36 @@ public class PlaythroughTests
         if (block == "c3_after_translate") Assert.Equal("StartScene", game.SceneName);
     }
 
+    /// <summary>
+    /// The saving blocks of each walk, with the blocks that a minigame saves at for its return. Quitting at each and continuing
+    /// must leave the story playable to the walk's end.
+    /// </summary>
+    public static TheoryData<string, string, int, bool, string[]> SavingBlocks => new()
+    {
+        { "chapters/chapter2.json", "c2_start", 1, true, ["c2_start", "c2_wait_call", "c2_wait_registry", "c2_wait_qr", "c2_after_qr"] },
+        { "chapters/chapter3.json", "c3_after_translate", 1, false, ["c3_after_translate", "c3_wait_capture", "c3_after_capture", "c3_wait_evidence", "c3_wait_checknews", "c3_after_checknews"] },
+    };
+
+    [Fact]
+    public void Quitting_at_each_saving_block_of_chapter_one_and_continuing_goes_on_with_the_story()
+    {
+        using var game = Start();
+        var player = new Player(game, null) { QuitsAtSaves = true };
+        player.Play([.. Route.Opening, .. Route.NewGame, .. Route.Chapter1(careful: true)]);
+        Assert.Equal(["c1_start", "c1_wait_search"], player.QuitAt);
+    }
+
+    [Theory]
+    [MemberData(nameof(SavingBlocks))]
+    public void Quitting_at_each_saving_block_and_continuing_never_strands_the_story(string chapter, string block, int careful, bool choosesCarefully, string[] blocks)
+    {
+        using var game = Start();
+        SavedAt(chapter, block, careful);
+        var player = new Player(game, null) { QuitsAtSaves = true };
+        player.Play([.. Route.Opening, .. Route.Continue, .. Segment(block, choosesCarefully)]);
+        Assert.Equal(blocks, player.QuitAt);
+    }
+
     static Step[] Segment(string block, bool careful) => block switch
     {
         "c2_start" => Route.Chapter2(careful),

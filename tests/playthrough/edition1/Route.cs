@@ -89,6 +89,7 @@ static class Route
             player.Game.WaitForScene("VolumeUpScene");
             player.Tap("nextButton");
             player.Game.WaitForScene("GamePlayScene");
+            player.Game.Wait(2.5);
         }),
     ];
 
