@@ -38,7 +38,8 @@ public sealed partial class GameCaptureVideo
                     new Row { Gap = 16, Children = [new Icon("video_library", 60, Theme.Coral), new Label("คลิปที่พบ", Theme.Heading)] },
                     videoListPanelRectTransform,
                 ],
-            }) { Name = "landingScroll" });
+            })
+            { Name = "landingScroll" });
 
         closeButton.Place = Place.At(Anchor.TopLeft, 48, -96, 130, 130);
         var timeline = new Row
