@@ -1,0 +1,317 @@
+using Veritale.Scripts.App.SearchApp;
+
+namespace Veritale.Tests.Playthrough.Edition1;
+
+/// <summary>
+/// What a player does from the logo to an ending, chapter by chapter, as a table of steps. A step names what the player
+/// does; the picture steps keep what they see then. The two choices of each chapter lead to the careful or the hasty ending.
+/// </summary>
+static class Route
+{
+    static Step Does(string does, Action<Player> act) => new(does, act);
+
+    static Step Picture(string name) => Does($"looks at {name}", player => player.Picture(name));
+
+    static Step Narration => Does("reads the narration", player => player.ReadNarration());
+
+    static Step PassCard => Does("closes the quest's pass card", player => player.Tap("ปิด"));
+
+    static Step Share(string room) => Does($"shares to {room}", player =>
+        player.Tap<Veritale.Scripts.App.Share.ShareViewCell>(row => row.Descendants().OfType<Label>().Any(label => label.Text == room)));
+
+    static Step Room(string name) => Does($"opens the room {name}", player => player.OpenRoom(name));
+
+    static Step App(string name) => Does($"opens the app {name}", player => player.OpenApp(name));
+
+    static Step Reads(string text) => Does($"reads \"{text}\"", player => player.WaitFor(text));
+
+    static Step Answers(string choice) => Does($"answers \"{choice}\"", player => player.Answer(choice));
+
+    static Step Taps(string nameOrText) => Does($"taps {nameOrText}", player => player.Tap(nameOrText));
+
+    /// <summary>From a game that has just been started: past the logos into the start menu.</summary>
+    public static readonly Step[] Opening =
+    [
+        Does("starts the game", player => player.Game.Load("LogoScene")),
+        Picture("logo"),
+        Does("taps the logos away", player =>
+        {
+            player.Tap("nextButton");
+            player.Game.Wait(0.3);
+            player.Tap("nextButton");
+            player.Game.WaitForScene("StartScene", Player.Patience);
+            player.Game.WaitUntil(() => !player.Game.Sees("fadeFrontBgImage"), Player.Patience);
+        }),
+    ];
+
+    public static readonly Step[] NewGame =
+    [
+        Picture("start-menu"),
+        Taps("เริ่มเกมใหม่"),
+        Does("turns the sound up", player =>
+        {
+            player.Game.WaitForScene("VolumeUpScene");
+            player.Game.Wait(1);
+            player.Picture("volume-card");
+            player.Tap("nextButton");
+            player.Game.WaitForScene("EvaluationScene");
+        }),
+        Picture("pre-test"),
+        Taps("เริ่มเลย"),
+        Picture("pre-test-card"),
+        Does("judges the five stories", player =>
+        {
+            for (var card = 0; card < 5; card++)
+            {
+                player.Game.Wait(0.6);
+                player.Tap(card % 2 == 0 ? "yesButton" : "noButton");
+            }
+
+            player.Game.Wait(1);
+        }),
+        Picture("pre-test-summary"),
+        Taps("ไปต่อ"),
+        Does("watches the intro", player =>
+        {
+            player.Game.WaitForScene("IntroScene");
+            player.Picture("intro");
+            player.Tap("ข้าม");
+            player.Game.WaitForScene("GamePlayScene");
+        }),
+    ];
+
+    /// <summary>After a quit: from the start menu back into the story where it was saved.</summary>
+    public static readonly Step[] Continue =
+    [
+        Taps("เล่นต่อ"),
+        Does("turns the sound up", player =>
+        {
+            player.Game.WaitForScene("VolumeUpScene");
+            player.Tap("nextButton");
+            player.Game.WaitForScene("GamePlayScene");
+            player.Game.Wait(2.5);
+        }),
+    ];
+
+    public static Step[] Chapter1(bool careful) =>
+    [
+        Narration,
+        Narration,
+        Picture("home-banner"),
+        Room("ชมรมนักสืบข่าว"),
+        Picture("club-welcome"),
+        Room("บ้านเรา 🏠"),
+        Reads("ยายจะขนกระป๋องขนมขึ้นชั้นบนเลยนะ"),
+        Picture("family-flood"),
+        Room("ใบเตย"),
+        Answers("รอก่อน"),
+        Reads("งั้นถามพี่ภูผาเลยดิ"),
+        Picture("toey"),
+        Room("ชมรมนักสืบข่าว"),
+        Narration,
+        Picture("club-first-quest"),
+        App("ส่อง"),
+        Picture("search"),
+        Taps("searchImageButton"),
+        Does("picks the flooded market", player =>
+            player.Tap<SearchGalleryImageViewCell>(cell => cell.CoverImagePath?.Contains("flood") == true)),
+        Picture("search-picker"),
+        Taps("searchPictureButton"),
+        Picture("search-picture-results"),
+    ];
+
+    public static Step[] Chapter2(bool careful) =>
+    [
+        Narration,
+        Picture("lock-screen"),
+        Taps("pressToUnlockButton"),
+        Picture("passcode"),
+        Does("keys in 919", player =>
+        {
+            foreach (var digit in "919") player.Tap($"passCode{digit}Button");
+            player.Game.Wait(1.5);
+        }),
+        Room("บ้านเรา 🏠"),
+        Reads("เขาส่ง QR มาให้ยายสแกนจ่าย ภายในคืนนี้ ไม่งั้นหมดสิทธิ์"),
+        Room("ชมรมนักสืบข่าว"),
+        Reads("เรื่องเงินต้องดูสามอย่าง"),
+        Narration,
+        Room("บ้านเรา 🏠"),
+        Picture("family-gold"),
+        Does("taps grandma's message", player => player.TapHighlight()),
+        Picture("quest-passed"),
+        PassCard,
+        Picture("call-ringing"),
+        Taps("answerButton"),
+        Narration,
+        Narration,
+        Picture("call-scam"),
+        Taps("endCallButton"),
+        Taps("answerButton"),
+        Narration,
+        Picture("call-grandma"),
+        Narration,
+        Narration,
+        Taps("endCallButton"),
+        Room("ชมรมนักสืบข่าว"),
+        Reads("บริษัทจริงต้องจดทะเบียนค่ะ"),
+        App("ส่อง"),
+        Taps("searchInputButton"),
+        Does("picks the company's name", player => player.Tap<SearchListViewCell>(row => row.SearchTag?.name == "ทองงอกเงย")),
+        Picture("search-keywords"),
+        Taps("searchTextButton"),
+        Picture("search-results"),
+        Taps("ระบบค้นหาทะเบียนธุรกิจ"),
+        Picture("registry"),
+        Taps("searchInputButton"),
+        Does("picks the company", player =>
+        {
+            player.Tap<SearchCompanyViewCell>(row => row.Company?.name == "บริษัท ทองงอกเงย จำกัด");
+            player.Game.Wait(1.5);
+        }),
+        Taps("searchButton"),
+        Picture("registry-not-found"),
+        Taps("notFoundHighlightButton"),
+        Picture("share-sheet"),
+        Share("ชมรมนักสืบข่าว"),
+        PassCard,
+        Room("ชมรมนักสืบข่าว"),
+        Reads("แล้วเงินจะไปไหน"),
+        Picture("club-registry"),
+        Room("บ้านเรา 🏠"),
+        Does("taps the QR picture", player => player.TapHighlight()),
+        Does("scans the code", player =>
+        {
+            player.Game.WaitForScene("CheckQRScene");
+            player.Picture("check-qr");
+            var cursor = player.Game.Find<Veritale.Scripts.Minigame.CheckQR.QRCursor>();
+            var code = player.Game.Find("dropAreaRectTransform");
+            player.Game.Drag(cursor, code.Bounds.Center - cursor.Bounds.Center);
+            player.Game.Wait(1.2);
+            player.Picture("check-qr-pass");
+            player.Tap("nextButton");
+            player.Game.WaitForScene("GamePlayScene");
+        }),
+    ];
+
+    /// <summary>Chapter 3 from the whole talk that the club filmed, once the clip has been translated.</summary>
+    public static Step[] Chapter3AfterTranslation(bool careful) =>
+    [
+        Room("ชมรมนักสืบข่าว"),
+        Reads("นี่คลิปเต็มจากห้องประชุม"),
+        Picture("club-whole-talk"),
+        Does("watches the whole talk to its end", player =>
+        {
+            player.OpenLatestMedia();
+            player.Game.Wait(2);
+            player.Picture("chat-movie");
+            player.Game.WaitUntil(() => !player.Game.Sees("fullVideoPanel"), Player.Patience, "the end of the talk");
+        }),
+        Does("taps the whole talk", player => player.TapHighlight()),
+        Does("captures the moment of the test results", player =>
+        {
+            player.Game.WaitForScene("CaptureVideoScene");
+            player.Game.Wait(1);
+            player.Picture("capture-video-intro");
+            player.Tap("การบรรยายเต็มจากห้องประชุมโรงเรียน");
+            var video = player.Game.Find<Video>();
+            player.Game.WaitUntil(() => video.IsPlaying && video.Time >= 13, Player.Patience, "the moment she speaks of the tests");
+            player.Picture("capture-video-talk");
+            player.Tap("captureButton");
+            player.Game.Wait(0.7);
+            player.Picture("capture-video-correct");
+            player.Tap("correctResultPanelButton");
+            player.Game.WaitForScene("GamePlayScene");
+        }),
+        PassCard,
+        Narration,
+        Does("watches the moment again", player =>
+        {
+            player.Game.Wait(1);
+            player.Picture("story-movie");
+        }),
+        Room("บ้านเรา 🏠"),
+        Reads("ส่งต่อ: ฝรั่งเตือนแล้ว"),
+        Room("ชมรมนักสืบข่าว"),
+        Reads("เก็บข้อความที่ลุงชาญส่งต่อไว้เป็นหลักฐานก่อนนะคะ"),
+        Room("บ้านเรา 🏠"),
+        Picture("family-forwarded"),
+        Does("taps the forwarded messages", player => player.TapHighlight()),
+        Picture("evidence-share"),
+        Share("ชมรมนักสืบข่าว"),
+        PassCard,
+        Room("ชมรมนักสืบข่าว"),
+        Does("taps the checklist", player => player.TapHighlight()),
+        Does("checks the clip step by step", player =>
+        {
+            player.Game.WaitForScene("CheckNewsScene");
+            player.Game.Wait(0.3);
+            player.Picture("check-news");
+            player.Tap("helpDialogButton");
+            foreach (var step in new[] { 1, 2 })
+            {
+                player.Game.Wait(0.3);
+                player.Tap("questPoint");
+                player.Game.Wait(1.3);
+                player.Picture($"check-news-step{step}");
+                player.Tap("correctDialogButton");
+            }
+
+            player.Game.Wait(0.3);
+            player.Tap("เชื่อไม่ได้ ต้องดูต้นฉบับ");
+            player.Game.Wait(0.3);
+            player.Tap("correctDialogButton");
+            player.Game.Wait(0.3);
+            player.Picture("check-news-summary");
+            player.Tap("summaryNextButton");
+            player.Game.WaitForScene("GamePlayScene");
+        }),
+        PassCard,
+        Does("reads the chapter's summary", player =>
+        {
+            player.Game.Wait(1);
+            player.Picture("quest-summary");
+            for (var page = 0; page < 6; page++)
+            {
+                player.Tap("nextButton");
+                player.Game.Wait(0.5);
+            }
+        }),
+        Room("ชมรมนักสืบข่าว"),
+        Does("has no camera and goes back", player =>
+        {
+            player.Game.Wait(4);
+            player.Picture("camera");
+            player.Tap("backButton");
+            player.Game.Wait(0.5);
+        }),
+        Room("ชมรมนักสืบข่าว"),
+        Does("watches the live stream to its end", player =>
+        {
+            player.OpenLatestMedia();
+            player.Game.Wait(3);
+            player.Picture("live");
+            player.Game.WaitForText("ไลฟ์จบแล้ว", Player.Patience * 3);
+            player.Picture("live-ended");
+            player.Tap("fullLiveButton");
+        }),
+        Room("ใบเตย"),
+        Answers(careful ? "ส่งคลิปเต็มให้ลุงกับแม่" : "ไปถล่มเพจ"),
+        .. careful ? [Picture("share-sheet-story"), Share("บ้านเรา 🏠"), Room("บ้านเรา 🏠"), Reads("พรุ่งนี้แม่จะต้มน้ำซุปเพิ่มสองหม้อ")]
+            : new[] { Room("ม.5/2 ห้องรวม"), Room("บ้านเรา 🏠"), Reads("ลุงรู้แล้วว่าผิด") },
+        Narration,
+        Does("reaches an ending", player =>
+        {
+            player.Game.WaitForScene("EndGameScene", Player.Patience);
+            player.Game.Wait(1);
+            player.Picture(careful ? "ending-careful" : "ending-hasty");
+            player.Tap("creditButton");
+            player.Game.WaitForScene("CreditScene");
+            player.Game.Wait(1.5);
+            player.Picture("credits");
+            player.Game.Press(player.Game.Root.Bounds.Center);
+            player.Game.WaitForScene("StartScene", 60);
+            player.Game.Release(player.Game.Root.Bounds.Center);
+        }),
+    ];
+}
