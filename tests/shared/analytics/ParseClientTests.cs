@@ -142,15 +142,15 @@ public class ParseClientTests
     public void A_batch_without_a_reply_goes_again_and_one_with_an_unreadable_reply_is_dropped()
     {
         // The first reply comes well after the client has given up; the second comes at once, even on a busy machine.
-        var answers = new Queue<Backend.Answer>([new(200, "[{}]", Late: 3), new(502, "<html>Bad gateway</html>")]);
+        var answers = new Queue<Backend.Answer>([new(200, "[{}]", Late: 5), new(502, "<html>Bad gateway</html>")]);
         using var backend = new Backend(_ => answers.Dequeue());
         using var game = new GameDriver(configure: settings =>
-            settings with { BackendUrl = backend.Url, BackendAppId = "a", RequestTimeout = TimeSpan.FromSeconds(1) });
+            settings with { BackendUrl = backend.Url, BackendAppId = "a", RequestTimeout = TimeSpan.FromSeconds(2.5) });
 
         VeritaleAnalytics.LogEvent("like", new Dictionary<string, object?> { ["pk"] = "1" });
         game.WaitUntil(() => backend.Requests.Count == 2);
         Assert.Equal(backend.Requests.First().Body, backend.Requests.Last().Body);
-        game.Wait(2);
+        game.Wait(3);
         Assert.Equal(2, backend.Requests.Count);
         Assert.Equal(0, ParseClient.Instance.QueuedCount);
     }
