@@ -58,15 +58,15 @@ public static class Theme
     public static class Bars
     {
         public const float TopHeight = 104, TabHeight = 124, TabButton = 100, BadgeSize = 24, ClockWidth = 300;
-        public static readonly Color Fill = new Color(0xFFF6E6).WithAlpha(0.94f), Edge = new(0xE6CFA8);
+        public static readonly Color Fill = new(0xFFF6E6), Edge = new(0xE6CFA8);
         public static readonly TextStyle Day = new(30, Ink, Bold: true), Clock = new(34, AccentDeep, Bold: true), TabName = new(27, InkSoft, Bold: true);
     }
 
     /// <summary>The overlays of the map and dialogue scenes: banners, the time card, the vote score, the lock and the notices.</summary>
     public static class Overlay
     {
-        public const float BannerWidth = 560, BannerHeight = 112, BannerInset = 150, LoadingSize = 150, CardWidth = 560, CardHeight = 300;
-        public const float ScoreWidth = 420, ScoreHeight = 96, ScoreInset = 118, CountdownSize = 150, SettingButton = 84;
+        public const float BannerWidth = 560, BannerHeight = 112, BannerInset = 290, LoadingSize = 150, CardWidth = 560, CardHeight = 300;
+        public const float ScoreWidth = 470, ScoreHeight = 84, ScoreInset = 118, CountdownSize = 150, SettingButton = 84;
         public static readonly Color BannerAdd = new(0xFFFDF8), BannerDone = new(0xFFF0C2), Veil = new Color(0x1E1610).WithAlpha(0.8f);
         public static readonly TextStyle BannerKind = new(27, AccentDeep, Bold: true), BannerText = new(30, Ink, Bold: true);
         public static readonly TextStyle CardTime = new(64, Ink, Bold: true), Notice = new(30, Color.White, Bold: true);

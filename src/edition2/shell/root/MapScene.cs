@@ -1,5 +1,8 @@
 using VeritaleV2.Scripts.Manager.Scripts;
+using VeritaleV2.Scripts.PlayTime;
 using VeritaleV2.Scripts.Service;
+using VeritaleV2.Scripts.TabBar;
+using VeritaleV2.Scripts.TopBar;
 using VeritaleV2.Scripts.Utils;
 using Node = Veritale.Platform.Node;
 
@@ -35,10 +38,12 @@ public static class MapScene
         new AutoFadeImage(),
     ];
 
+    /// <summary>The map with its bars: all of it shows under a single stacked view, such as a popup, and hides under two.</summary>
     static Node Home(TemplateTable templates)
     {
         var home = new HomeLayer();
         if (templates.Has(ViewTemplates.Map)) templates.Take(ViewTemplates.Map, home);
+        home.Add(new DateTimeViewController(), new MainTabBarVIewController(), new VoteScoreViewController(), new DialogueViewController());
         return home;
     }
 
@@ -54,5 +59,9 @@ public static class MapScene
     }
 
     /// <summary>The fixed parts over the stack, in drawing order.</summary>
-    static Node[] Overlays() => [];
+    static Node[] Overlays() =>
+    [
+        new QuestNotificationViewController(), new DateChangeViewController(), new AutoSaveViewController(), new LockCanvasViewController(),
+        new TouchEffect(), new PlayTimeViewController(),
+    ];
 }
