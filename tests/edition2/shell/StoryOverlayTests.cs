@@ -55,6 +55,7 @@ public class StoryOverlayTests
         Assert.Equal(team == 0, game.Sees("panelNonTeam"));
         Assert.Equal(team == 1, game.Sees("youKantavoTeam"));
         Assert.Equal(team == 2, game.Sees("youOrlaineTeam"));
+        game.Wait(1);
         town.SaveScreens($"map-vote-score-team{team}");
     }
 

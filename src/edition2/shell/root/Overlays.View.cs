@@ -55,7 +55,7 @@ public sealed partial class DateChangeViewController
         Color = Theme.Card, Radius = Theme.Radius, Shadow = Theme.CardShadow, Align = Align.Center, Justify = Align.Center,
     };
 
-    readonly Icon clock = new("schedule", 64, Theme.Accent) { Filled = true };
+    readonly Icon clock = new("schedule", 64, Theme.Accent);
     readonly Icon arrow = new("arrow_forward", 56, Theme.Accent);
 
     void Build()
@@ -67,7 +67,10 @@ public sealed partial class DateChangeViewController
         Add(panel);
     }
 
-    /// <summary>The card pops in, the clock turns, the arrow nudges forward and the new time lands.</summary>
+    /// <summary>
+    /// The card pops in, the clock turns, the arrow nudges forward and the new time lands. A story event that starts meanwhile
+    /// kills every tween, so a timer, which outlives that, settles the card in its final look.
+    /// </summary>
     void Play()
     {
         Tween.Kill(card);
@@ -81,6 +84,7 @@ public sealed partial class DateChangeViewController
         arrow.PunchPosition(new(14, 0), 0.8f, vibrato: 3).Delayed(0.5f);
         toText.Alpha = 0;
         toText.FadeTo(1, 0.4f).Delayed(1);
+        Clock.After(1.5f, () => (card.Scale, toText.Alpha) = (Vector2.One, 1));
     }
 }
 
