@@ -66,6 +66,9 @@ sealed class Town : IDisposable
 
     public bool IsLocked => Get<LockCanvasState>().locking;
 
+    /// <summary>The map and its bars under the stack, also while they are faded out.</summary>
+    public Node Home => Game.Root.Descendants().First(node => node.Name == "homeCanvasGroup");
+
     /// <summary>The stand-ins on the stack, bottom first, as "controller:data".</summary>
     public List<string> Views => [.. Game.Find("mainUIContentTransform").Children.OfType<StandIn>().Select(view => view.Controller + ":" + view.Data)];
 
