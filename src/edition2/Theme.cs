@@ -2,7 +2,7 @@ namespace VeritaleV2.Scripts;
 
 /// <summary>
 /// Edition 2's looks: a warm, flat-illustrated riverside town at a 720 × 1280 canvas. Every colour, size and spacing of its
-/// screens comes from here. Team 1 (Kantavo) wears the warm colour, team 2 (Orlaine) the cool one.
+/// screens comes from here. Team 1 (Kantavo) wears blue, team 2 (Orlaine) red, as the particle colours of the team helper.
 /// </summary>
 public static class Theme
 {
@@ -15,7 +15,7 @@ public static class Theme
     /// <summary>The main accent: buttons, the selected tab, the badge.</summary>
     public static readonly Color Accent = new(0xE9743A), AccentDeep = new(0xB4501F), Badge = new(0xD63B30);
 
-    public static readonly Color Team1 = new(0xE0562F), Team2 = new(0x2F76C9), NoTeam = new(0x8E7F70);
+    public static readonly Color Team1 = new(0x2F76C9), Team2 = new(0xE0562F), NoTeam = new(0x8E7F70);
 
     /// <summary>What covers a scene while it fades in or out.</summary>
     public static readonly Color Curtain = new(0x1E1610);
@@ -36,7 +36,7 @@ public static class Theme
 
     public static readonly Shadow CardShadow = new(new Color(0x2B2118).WithAlpha(0.25f), 24, 6);
 
-    /// <summary>The colour of a team number: 1 warm, 2 cool, any other neutral.</summary>
+    /// <summary>The colour of a team number: 1 blue, 2 red, any other neutral.</summary>
     public static Color TeamColor(int team) => team switch { 1 => Team1, 2 => Team2, _ => NoTeam };
 
     /// <summary>A rounded button that says what it does.</summary>
