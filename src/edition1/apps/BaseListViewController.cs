@@ -75,7 +75,11 @@ public abstract class BaseListViewController<T, U> : PhoneView, IListViewControl
     protected abstract void SetupCell(U cell, T item);
 
     /// <summary>Reads the content's manifest, which the cells need to size pictures.</summary>
-    public void InitManifest() => manifest = StoredContent.ReadManifest();
+    public void InitManifest()
+    {
+        manifest = StoredContent.ReadManifest();
+        cellTemplate.SetManifest(manifest);
+    }
 
     protected override void OnStart()
     {
@@ -167,6 +171,13 @@ public abstract class BaseListViewController<T, U> : PhoneView, IListViewControl
             cell.Height = _sizes[index];
             cell.Name = _sizes[index].ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>Glides back to the first row; the player's finger cannot fight the glide meanwhile.</summary>
+    public void ScrollToTop()
+    {
+        scrollRect.Vertical = false;
+        scrollRect.ScrollTo(new(0, 1), 0.5f).OnComplete(() => scrollRect.Vertical = true);
     }
 
     public U CreateNewPoolItem() => CreateNewPoolItem(fromPool: false);
