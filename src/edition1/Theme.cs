@@ -117,7 +117,7 @@ public static class Theme
         public static readonly TextStyle Title = new(50, BarText, Bold: true), RoomName = new(44, Ink, Bold: true), Preview = new(40, InkSoft);
         public static readonly TextStyle Name = new(36, InkSoft, Bold: true), Message = new(42, Ink), Note = new(36, InkSoft), Small = new(36, Color.White, Bold: true);
         public const float BarHeight = 180, RowHeight = 190, Cover = 130, Avatar = 150, BubbleRadius = 36, PictureMax = 530, Sticker = 400;
-        public const float SenderGap = 40, ChoiceHeight = 160, AnswerHeight = 180, ResumeHeight = 150, Zoom = 3;
+        public const float SenderGap = 40, ChoiceHeight = 160, AnswerHeight = 180, ResumeHeight = 150, Zoom = 3, Reaction = 96;
     }
 
     /// <summary>The scenes between chapters: the quizzes, the chapter card, the endings and the credits.</summary>

@@ -185,17 +185,22 @@ public abstract class BaseListViewController<T, U> : PhoneView, IListViewControl
     /// <summary>Parks the cell out of sight, marks it idle and empties it.</summary>
     public void DeactivateCell(U cell) => Park(cell).ClearCell();
 
+    // The rows lie in order, their bottoms too, so the first to reach the window is found by halving: a scroll step deep in a
+    // long feed costs no more than one near its top.
     (int Start, int End) VisibleRun(float viewTop, float viewBottom)
     {
-        var start = -1;
-        for (var i = 0; i < _positions.Count; i++)
+        var (low, high) = (0, _positions.Count);
+        while (low < high)
         {
-            var overlaps = _positions[i] <= viewBottom && _positions[i] + _sizes[i] >= viewTop;
-            if (overlaps && start < 0) start = i;
-            else if (!overlaps && start >= 0) return (start, i - 1);
+            var middle = (low + high) / 2;
+            if (_positions[middle] + _sizes[middle] < viewTop) low = middle + 1;
+            else high = middle;
         }
 
-        return (start, start < 0 ? -1 : _positions.Count - 1);
+        if (low == _positions.Count || _positions[low] > viewBottom) return (-1, -1);
+        var end = low;
+        while (end + 1 < _positions.Count && _positions[end + 1] <= viewBottom) end++;
+        return (low, end);
     }
 
     // A pool that ran dry, with rows lower than the least height promised, gets one more cell rather than leave a row empty.
