@@ -20,7 +20,7 @@ public sealed class ShellHost : IDisposable
     static readonly Dictionary<string, string> Rows = new()
     {
         ["ChapterData"] = """[{"pk": "1", "filepath": "chapter1.json"}]""",
-        ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": "day one"}]""",
+        ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": ""}]""",
         ["Character"] = """[{"pk": "1", "name": "ฉัน"}]""",
         ["Images"] = """[{"pk": "1", "name": "town_logo", "filepath": "pictures/logo.png"}, {"pk": "2", "name": "emoji_smile", "filepath": "pictures/smile.png"}]""",
     };

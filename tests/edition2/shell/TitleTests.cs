@@ -15,7 +15,7 @@ public class TitleTests
         game.WaitForScene("v2_InitLibScene");
         arrange?.Invoke();
         game.WaitForScene("v2_StartScene", 20);
-        game.WaitUntil(() => !game.Sees("loading") && !game.Sees("autoFadeImage"), 5);
+        game.WaitUntil(() => !game.Sees("loading") && !game.All<AutoFadeImage>().Any(fade => game.Sees(fade.Children[0])), 5);
         return game;
     }
 

@@ -1,4 +1,5 @@
-using static VeritaleV2.Scripts.StartGame.ShellLooks;
+using static VeritaleV2.Scripts.Theme;
+using static VeritaleV2.Scripts.Theme.Shell;
 
 namespace VeritaleV2.Scripts.SaveManage;
 
@@ -7,8 +8,8 @@ public sealed partial class SaveSlotView
     public const float RowHeight = 160;
 
     readonly Label slotText = new("", Heading);
-    readonly Label dayText = new("", Body), scoreText = new("", Soft), timeText = new("", Soft);
-    readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new("local_fire_department", 44, Kantavo), teamOrlaineImage = new("water_drop", 44, Orlaine);
+    readonly Label dayText = new("", Body), scoreText = new("", Caption), timeText = new("", Caption);
+    readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new("local_fire_department", 44, Team1), teamOrlaineImage = new("water_drop", 44, Team2);
     readonly Label emptyText = new("", Body.In(InkSoft));
     readonly Node usedView, nonSaveView;
 

@@ -1,4 +1,5 @@
-using static VeritaleV2.Scripts.StartGame.ShellLooks;
+using static VeritaleV2.Scripts.Theme;
+using static VeritaleV2.Scripts.Theme.Shell;
 
 namespace VeritaleV2.Scripts.SaveManage;
 
@@ -10,10 +11,10 @@ public abstract partial class SlotPages
     protected readonly Button previousPageSaveSlotButton = Arrow("previousPageSaveSlotButton", "chevron_left");
 
     /// <summary>Closes the screen; on the title, the title binds it.</summary>
-    public readonly Button loadSaveBackButton = Pill("loadSaveBackButton", "ย้อนกลับ", Kind.Plain, "arrow_back");
+    public readonly Button loadSaveBackButton = MenuButton("loadSaveBackButton", "ย้อนกลับ", Kind.Plain, "arrow_back");
 
     /// <summary>The screen: a title, the rows, <paramref name="apart"/> under them, the page line and the back button.</summary>
-    protected SlotPages(string title, bool withAutoRow, Node? apart = null)
+    protected SlotPages(string title, bool withAutoRow, Node? apart = null) : base(nameof(Narrative.States.SaveState))
     {
         slotViews = [.. SlotSummary.Slots.Where(slot => withAutoRow || slot.Pk != "save_auto").Select(slot => new SaveSlotView(slot.Pk, slot.InfoKey))];
         var rows = new Column { Gap = Gap, Children = [.. slotViews] };
@@ -26,7 +27,7 @@ public abstract partial class SlotPages
             [
                 new Label(title, Title) { Align = Align.Center },
                 rows,
-                .. apart is null ? [] : (Node[])[new Label("บันทึกอัตโนมัติ", Soft), apart],
+                .. apart is null ? [] : (Node[])[new Label("บันทึกอัตโนมัติ", Caption), apart],
                 new Row { Gap = Gap, Align = Align.Center, Children = [previousPageSaveSlotButton, pageText, nextPageSaveSlotButton] },
                 loadSaveBackButton,
             ],
@@ -37,7 +38,7 @@ public abstract partial class SlotPages
     {
         Name = name,
         Shape = Shape.Circle,
-        Color = Kantavo,
+        Color = Accent,
         PressedTint = Pressed,
         Place = Place.Center(ControlHeight, ControlHeight),
         Children = [new Row { Place = Place.Fill(), Align = Align.Center, Children = [new Icon(icon, 48, Color.White)] }],
