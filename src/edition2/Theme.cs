@@ -88,7 +88,7 @@ public static class Theme
     {
         public static readonly Color DuskTop = new(0x3B2E5A), DuskBottom = new(0xE39B62);
         public static readonly TextStyle OnDusk = new(30, Color.White), OnDuskTitle = new(52, Color.White, Bold: true);
-        public const float CardWidth = 600, MenuIcon = 38, SwitchWidth = 116, SwitchHeight = 64;
+        public const float CardWidth = 600, MenuIcon = 38, SwitchWidth = 128, SwitchHeight = 74;
 
         public enum Kind { Primary, Plain, Team2 }
 

@@ -33,6 +33,7 @@ public static class MapScene
         new PercentDownloadView(),
         new ErrorDownloadView(),
         new AutoFadeImage(),
+        new BugReport.BugReport(),
     ];
 
     static Node Home(TemplateTable templates)

@@ -13,6 +13,7 @@ public static class ViewTemplates
     public static TemplateTable All { get; } = new(
         Template.Of<SaveManage.SaveViewController>(),
         Template.Of<SaveManage.LoadSaveViewController>(),
-        Template.Of<Popup.PopupSaveViewController>()
+        Template.Of<Popup.PopupSaveViewController>(),
+        Template.Of<Setting.SettingViewController>()
     );
 }

@@ -15,7 +15,7 @@ public static class ShellScenes
         Scene(InitLib.SceneName, () => [new InitLib()]),
 
         // The title's engine only reads content: it loads no save, so a damaged one cannot keep the title from opening.
-        Scene(StartGameManager.SceneName, () => [new SoundManager(), new CommandManager(), new v2VeritaleManager { needInit = false }, new StartGameManager(), new ErrorDownloadView()]),
+        Scene(StartGameManager.SceneName, () => [new SoundManager(), new CommandManager(), new v2VeritaleManager { needInit = false }, new StartGameManager(), new ErrorDownloadView(), new BugReport.BugReport()]),
         Scene(Credit.SceneName, () => [new SoundManager(), new Credit()]),
     ];
 
