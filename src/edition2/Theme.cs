@@ -112,6 +112,13 @@ public static class Theme
             };
         }
 
+        /// <summary>The round arrow at the start of a screen's heading, which closes the screen.</summary>
+        public static Button BackButton(string name) => new()
+        {
+            Name = name, Size = new(ControlHeight), Shape = Shape.Circle, Color = Card, PressedTint = Pressed, Shadow = CardShadow,
+            Children = [new Icon("arrow_back", IconSize, Ink)],
+        };
+
         /// <summary>A card in the middle of a dimmed screen, which keeps taps from what lies behind it.</summary>
         public static Backdrop Panel(string name, string title, Node message, params Node[] buttons) => new()
         {

@@ -53,7 +53,6 @@ public sealed partial class BugReport
     public BugReport()
     {
         Name = "BugReport";
-        PassesTaps = true;
         loadFactFromTextField = new() { Name = "loadFactFromTextField", Size = new(ControlHeight), Shape = Shape.Circle, Color = Accent, PressedTint = Pressed, inputField = factPkField, Children = [new Icon("arrow_forward", IconSize, Color.White)] };
         var onMark = new Box { Shape = Shape.Circle, Color = Accent, Children = [new Icon("check", IconSize, Color.White)] };
         showEventToggle = new Toggle

@@ -5,8 +5,8 @@ using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Service;
 using VeritaleV2.Scripts.StartGame;
-using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 using Node = Veritale.Platform.Node;
+using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace VeritaleV2.Scripts.BugReport;
 

@@ -5,7 +5,7 @@ namespace VeritaleV2.Scripts.SaveManage;
 
 public sealed partial class SaveSlotView
 {
-    public const float RowHeight = 160;
+    public const float RowHeight = 116;
 
     readonly Label slotText = new("", Heading);
     readonly Label dayText = new("", Body), scoreText = new("", Caption), timeText = new("", Caption);
@@ -32,7 +32,11 @@ public sealed partial class SaveSlotView
             Children =
             [
                 new Box { Place = Place.Center(72, 72), Shape = Shape.Circle, Color = Paper, Children = [teamNoneImage, teamKantavoImage, teamOrlaineImage] },
-                new Column { Grow = 1, Gap = 2, Children = [new Row { Gap = Gap, Children = [slotText, dayText] }, scoreText, timeText] },
+                new Column
+                {
+                    Grow = 1, Gap = 2,
+                    Children = [new Row { Gap = Gap, Align = Align.Center, Children = [slotText, dayText, new Node { Grow = 1 }, timeText] }, scoreText],
+                },
             ],
         };
         nonSaveView = new Row

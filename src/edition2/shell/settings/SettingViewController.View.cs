@@ -11,11 +11,7 @@ public sealed partial class SettingViewController
     readonly Backdrop exitGamePopup;
     readonly Button exitGameButton = MenuButton("exitGameButton", "ออกจากเกม", icon: "logout");
     readonly Label versionText = new("", Caption) { Name = "versionText", IsRich = true };
-    readonly Button backButton = new()
-    {
-        Name = "backButton", Size = new(ControlHeight), Shape = Shape.Circle, Color = Theme.Card, PressedTint = Pressed,
-        Children = [new Icon("arrow_back", IconSize, Ink)],
-    };
+    readonly Button backButton = BackButton("backButton");
 
     public SettingViewController()
     {
