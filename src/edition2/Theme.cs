@@ -79,4 +79,68 @@ public static class Theme
         public const float PanelWidth = 600, PanelRadius = 32;
         public static readonly TextStyle Percent = new(34, Color.White, Bold: true) { Outline = new(new Color(0x1E1610).WithAlpha(0.7f), 4) };
     }
+
+    /// <summary>
+    /// The start-up, title, save, settings and tester screens: full-width menu buttons, cards over a dimmed screen, and the
+    /// riverside dusk behind the start-up scenes.
+    /// </summary>
+    public static class Shell
+    {
+        public static readonly Color DuskTop = new(0x3B2E5A), DuskBottom = new(0xE39B62);
+        public static readonly TextStyle OnDusk = new(30, Color.White), OnDuskTitle = new(52, Color.White, Bold: true);
+        public const float CardWidth = 600, MenuIcon = 38, SwitchWidth = 128, SwitchHeight = 74;
+
+        public enum Kind { Primary, Plain, Team2 }
+
+        /// <summary>A button as wide as its column, with an optional icon before its words.</summary>
+        public static Button MenuButton(string name, string text, Kind kind = Kind.Primary, string? icon = null)
+        {
+            var ink = kind == Kind.Plain ? Accent : Color.White;
+            var row = new Row { Place = Place.Center(), Gap = 12, Align = Align.Center };
+            if (icon is not null) row.Add(new Icon(icon, MenuIcon, ink));
+            row.Add(new Label(text, ButtonText.In(ink)) { MaxLines = 1, ShrinksTo = 27 });
+            return new Button
+            {
+                Name = name,
+                Shape = Shape.Circle,
+                Color = kind switch { Kind.Primary => Accent, Kind.Team2 => Team2, _ => Card },
+                Border = kind == Kind.Plain ? new Stroke(Accent.WithAlpha(0.5f), 3) : default,
+                Shadow = kind == Kind.Plain ? default : new Shadow(Color.Black.WithAlpha(0.2f), 12, 4),
+                PressedTint = Pressed,
+                MinSize = new(0, ControlHeight),
+                Children = [row],
+            };
+        }
+
+        /// <summary>The round arrow at the start of a screen's heading, which closes the screen.</summary>
+        public static Button BackButton(string name) => new()
+        {
+            Name = name, Size = new(ControlHeight), Shape = Shape.Circle, Color = Card, PressedTint = Pressed, Shadow = CardShadow,
+            Children = [new Icon("arrow_back", IconSize, Ink)],
+        };
+
+        /// <summary>A card in the middle of a dimmed screen, which keeps taps from what lies behind it.</summary>
+        public static Backdrop Panel(string name, string title, Node message, params Node[] buttons) => new()
+        {
+            Name = name,
+            Color = Scrim,
+            Children = [CardOf(Place.Center(width: CardWidth), title, message, buttons)],
+        };
+
+        public static Column CardOf(Place place, string title, Node message, params Node[] buttons) => new()
+        {
+            Place = place,
+            Color = Card,
+            Radius = Radius,
+            Shadow = CardShadow,
+            Padding = new Insets(40, 44, 40, 40),
+            Gap = 28,
+            Children = [new Label(title, Heading) { Align = Align.Center }, message, new Column { Gap = Gap, Children = buttons }],
+        };
+
+        public static Label Message(string text = "") => new(text, Body.In(InkSoft)) { Align = Align.Center };
+
+        /// <summary>The dusk sky over the river, behind the start-up scenes.</summary>
+        public static Box Dusk() => new() { Color = DuskTop, BottomColor = DuskBottom };
+    }
 }

@@ -33,6 +33,9 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>Completes once the routine has ended or been stopped, which is tested once a frame.</summary>
+    public Task Finished() => Clock.Until(() => !IsRunning);
+
     public void Stop()
     {
         IsRunning = false;

@@ -28,17 +28,12 @@ public sealed class ShellHost : IDisposable
     readonly LoopbackServer server;
     readonly ConcurrentDictionary<string, byte[]> files = new();
 
+    readonly OrderedDictionary<string, byte[]> listed = new();
+    readonly JObject data = new();
+
     public ShellHost()
     {
         server = new LoopbackServer(Answer);
-        var listed = new JArray();
-        var data = new JObject();
-        void List(string path, byte[] bytes)
-        {
-            files[path] = bytes;
-            listed.Add(new JObject { ["filepath"] = path, ["url"] = Root + path, ["checksum"] = ManifestConfig.crc32(bytes), ["filesize"] = bytes.Length });
-        }
-
         foreach (var (table, key) in VeritaleManifest.Tables)
         {
             data[key] = $"tables/{key}.json";
@@ -48,9 +43,22 @@ public sealed class ShellHost : IDisposable
         List("chapter1.json", """{"pk": "1", "blocks": []}"""u8.ToArray());
         List("pictures/logo.png", [1, 2, 3]);
         List("pictures/smile.png", [4, 5, 6]);
-        var manifest = new JObject { ["files"] = listed, ["data"] = data, ["chapters"] = new JArray(new JObject { ["filepath"] = "chapter1.json" }) };
+    }
+
+    /// <summary>Serves a file and lists it in the manifest.</summary>
+    public void List(string path, byte[] bytes)
+    {
+        files[path] = listed[path] = bytes;
+        var entries = new JArray(listed.Select(file => new JObject
+        {
+            ["filepath"] = file.Key, ["url"] = Root + file.Key, ["checksum"] = ManifestConfig.crc32(file.Value), ["filesize"] = file.Value.Length,
+        }));
+        var manifest = new JObject { ["files"] = entries, ["data"] = data, ["chapters"] = new JArray(new JObject { ["filepath"] = "chapter1.json" }) };
         files["latest/manifest.json"] = Encoding.UTF8.GetBytes(manifest.ToString());
     }
+
+    /// <summary>Replaces the rows of a table.</summary>
+    public void Table(string table, string rows) => List($"tables/{VeritaleManifest.Tables.First(known => known.Table == table).Key}.json", Encoding.UTF8.GetBytes(rows));
 
     public string Root => server.Address + "edition2/";
 

@@ -15,7 +15,7 @@ public class TitleTests
         game.WaitForScene("v2_InitLibScene");
         arrange?.Invoke();
         game.WaitForScene("v2_StartScene", 20);
-        game.WaitUntil(() => !game.Sees("loading") && !game.Sees("autoFadeImage"), 5);
+        game.WaitUntil(() => !game.Sees("loading") && !game.All<AutoFadeImage>().Any(fade => game.Sees(fade.Children[0])), 5);
         return game;
     }
 
@@ -30,7 +30,7 @@ public class TitleTests
     {
         using var host = new ShellHost();
         using var game = AtTitle(host, () => Preferences.SetString(SaveLoad.TempSaveSlotKey, "3_temp"));
-        game.SavePicture("edition2/title");
+        Town.SaveScreens(game, "title");
         Assert.False(game.Sees("continueButton"));
         Assert.False(game.Sees("loadSaveButton"));
 
@@ -97,14 +97,14 @@ public class TitleTests
         });
         game.Tap("โหลดเกม");
         game.WaitForText("หน้า 1/2");
-        game.SavePicture("edition2/load-page-1");
+        Town.SaveScreens(game, "load-page-1");
         Assert.True(game.Sees("#ทีมออร์เลน คะแนนเสียง 42%"));
         Assert.True(game.Sees("บันทึกอัตโนมัติ"));
         Assert.False(game.Sees("ช่องที่ 7"));
 
         game.Tap("nextPageSaveSlotButton");
         game.WaitForText("หน้า 2/2");
-        game.SavePicture("edition2/load-page-2");
+        Town.SaveScreens(game, "load-page-2");
         Assert.True(game.Sees("ไม่มีทีม"));
         Assert.True(game.Sees("บันทึกอัตโนมัติ"));
         Assert.False(game.CanTap("nextPageSaveSlotButton") && game.Find("nextPageSaveSlotButton") is Button { Interactable: true });
@@ -129,5 +129,53 @@ public class TitleTests
         game.SavePicture("edition2/switch-confirm");
         game.Tap("ตกลง");
         game.WaitForScene(ShellHost.OtherEdition);
+    }
+
+    [Fact]
+    public void The_credits_wait_a_second_then_scroll_five_times_as_fast_while_held()
+    {
+        // The credits' words are a resource of the shipped content.
+        _ = ShippedContent.Edition1Host;
+        using var host = new ShellHost();
+        using var game = AtTitle(host);
+        game.Load("v2_CreditScene");
+        var panel = game.Root.Descendants().First(node => node.Name == "panel");
+        var start = panel.Y;
+        game.Wait(0.9);
+        Assert.Equal(start, panel.Y);
+
+        game.Wait(0.2);
+        var before = panel.Y;
+        game.Wait(0.5);
+        var free = panel.Y - before;
+        game.Press(game.Root.Bounds.Center);
+        before = panel.Y;
+        game.Wait(0.5);
+        var held = panel.Y - before;
+        game.Release(game.Root.Bounds.Center);
+
+        Assert.InRange(free, 90, 110);
+        Assert.InRange(held / free, 4.8, 5.2);
+        game.SavePicture("edition2/credits");
+    }
+
+    [Theory]
+    [InlineData(540, 960, ImageMode.Cover)]
+    [InlineData(720, 960, ImageMode.Contain)]
+    public void The_title_movie_plays_from_its_stored_file_filling_a_tall_screen(int width, int height, ImageMode mode)
+    {
+        using var host = new ShellHost();
+        host.Table("Movie", """[{"pk": "1", "name": "title", "filepath": "movies/title.mp4"}]""");
+        host.List("movies/title.mp4", [0, 0, 0, 24]);
+        using var game = AtTitle(host, () => { }, allowsErrors: true);
+        game.Host.ScreenSize = new(width, height);
+        game.Load("v2_StartScene");
+        game.WaitUntil(() => !game.Sees("loading"), 5);
+
+        var video = game.Find<Video>();
+        Assert.True(File.Exists(video.Source), video.Source);
+        Assert.EndsWith(".mp4", video.Source);
+        Assert.True(video.Loops);
+        Assert.Equal(mode, video.Mode);
     }
 }

@@ -34,10 +34,13 @@ sealed class Town : IDisposable
             """,
     };
 
-    public Town(Dictionary<string, string>? tables = null)
+    /// <param name="real">Screens of <see cref="Screens"/> that are shown as they ship rather than stood in for.</param>
+    /// <param name="settings">Changes the game's settings.</param>
+    public Town(Dictionary<string, string>? tables = null, string[]? real = null, Func<Settings, Settings>? settings = null)
     {
-        var templates = ViewTemplates.All.With([.. Screens.Select(name => new Template(name, () => new StandIn(name)))]);
-        Game = new GameDriver([MapScene.With(templates), Empty(SceneNames.Dialogue), Empty(SceneNames.Logo)]);
+        var standIns = Screens.Except(real ?? []).Select(name => new Template(name, () => new StandIn(name)));
+        var templates = ViewTemplates.All.With([.. standIns]);
+        Game = new GameDriver([MapScene.With(templates), Empty(SceneNames.Dialogue), Empty(SceneNames.Logo), Empty(SceneNames.PreStart)], settings);
         Game.Host.ScreenSize = new(540, 960);
         var data = new OrderedDictionary<string, string>();
         foreach (var (table, key) in VeritaleManifest.Tables)
@@ -72,18 +75,21 @@ sealed class Town : IDisposable
     /// <summary>The stand-ins on the stack, bottom first, as "controller:data".</summary>
     public List<string> Views => [.. Game.Find("mainUIContentTransform").Children.OfType<StandIn>().Select(view => view.Controller + ":" + view.Data)];
 
-    /// <summary>Saves what is on screen at the three window shapes, as <c>edition2/NAME-SHAPE</c>.</summary>
-    public void SaveScreens(string name)
+    /// <inheritdoc cref="SaveScreens(GameDriver, string)"/>
+    public void SaveScreens(string name) => SaveScreens(Game, name);
+
+    /// <summary>Saves what is on screen at the three window shapes, as <c>edition2/NAME-SHAPE</c>, and goes back to 9:16.</summary>
+    public static void SaveScreens(GameDriver game, string name)
     {
         foreach (var (shape, size) in new[] { ("9x16", new Vector2(540, 960)), ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
         {
-            Game.Host.ScreenSize = size;
-            Game.Step();
-            Game.SavePicture($"edition2/{name}-{shape}");
+            game.Host.ScreenSize = size;
+            game.Step();
+            game.SavePicture($"edition2/{name}-{shape}");
         }
 
-        Game.Host.ScreenSize = new(540, 960);
-        Game.Step();
+        game.Host.ScreenSize = new(540, 960);
+        game.Step();
     }
 
     public void Dispose() => Game.Dispose();

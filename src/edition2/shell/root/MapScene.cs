@@ -36,6 +36,7 @@ public static class MapScene
         new PercentDownloadView(),
         new ErrorDownloadView(),
         new AutoFadeImage(),
+        new BugReport.BugReport(),
     ];
 
     /// <summary>The map with its bars: all of it shows under a single stacked view, such as a popup, and hides under two.</summary>

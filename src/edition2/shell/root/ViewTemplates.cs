@@ -11,5 +11,9 @@ public static class ViewTemplates
 
     /// <summary>Add a row for each new screen.</summary>
     public static TemplateTable All { get; } = new(
+        Template.Of<SaveManage.SaveViewController>(),
+        Template.Of<SaveManage.LoadSaveViewController>(),
+        Template.Of<Popup.PopupSaveViewController>(),
+        Template.Of<Setting.SettingViewController>()
     );
 }

@@ -5,7 +5,6 @@ namespace VeritaleV2.Scripts.SaveManage;
 /// <summary>Pick a slot to load: a used one fades out and opens the map on it; an empty one does nothing. The automatic row shows on both pages.</summary>
 public sealed partial class LoadSaveViewController : SlotPages
 {
-    const float FadeTime = 0.25f;
     bool _isLoading;
 
     public override void SetLoadSaveSlot()
@@ -29,11 +28,8 @@ public sealed partial class LoadSaveViewController : SlotPages
     {
         if (_isLoading) return;
         _isLoading = true;
-        _sound?.PlaySound("sfx_bell");
-        fade.Active = true;
-        _ = fade.FadeTo(1, FadeTime);
-        await Clock.Delay(FadeTime);
-        await Clock.EndOfFrame();
+        Sound.PlaySound("sfx_bell");
+        if (autoFade is not null) await autoFade.End().Finished();
         StartGameManager.Enter(slotPk);
     }
 }

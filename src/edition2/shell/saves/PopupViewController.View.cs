@@ -1,16 +1,17 @@
-using static VeritaleV2.Scripts.StartGame.ShellLooks;
+using static VeritaleV2.Scripts.Theme;
+using static VeritaleV2.Scripts.Theme.Shell;
 
 namespace VeritaleV2.Scripts.Popup;
 
 public abstract partial class PopupViewController
 {
     protected readonly Label titleText, bodyText;
-    protected readonly Button confirmButton, closeButton = Pill("closeButton", "ยกเลิก", Kind.Plain);
+    protected readonly Button confirmButton, closeButton = MenuButton("closeButton", "ยกเลิก", Kind.Plain);
 
     protected PopupViewController(string title, string body, string confirm)
     {
         (titleText, bodyText) = (new Label(title, Heading) { Align = Align.Center }, Message(body));
-        confirmButton = Pill("confirmButton", confirm);
+        confirmButton = MenuButton("confirmButton", confirm);
         Add(new Backdrop
         {
             Color = Scrim,

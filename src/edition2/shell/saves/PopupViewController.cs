@@ -1,26 +1,21 @@
-using Veritale.Scripts.Utils;
-using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Commands;
+using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.StartGame;
-using Node = Veritale.Platform.Node;
+using VeritaleV2.Scripts.Utils;
 
 namespace VeritaleV2.Scripts.Popup;
 
-/// <summary>A question over the screen, with a confirm and a close button.</summary>
-public abstract partial class PopupViewController : Node
+/// <summary>A question over the screen, with a confirm and a close button. It watches no state.</summary>
+public abstract partial class PopupViewController : StackViewController
 {
-    protected IVeritaleManager? manager;
-    protected ISoundManager? _sound;
-
     protected override void OnStart()
     {
         confirmButton.Clicked += Confirm;
         closeButton.Clicked += Close;
-        manager = Scenes.FindByTag<IVeritaleManager>(TagHelper.VeritaleManager);
-        _sound = Scenes.FindByTag<ISoundManager>(TagHelper.SoundManager);
     }
 
-    public virtual void Setup(string data) { }
+    protected override void ChangeStateEvent(IReadOnlyDictionary<string, State?>? oldState, IReadOnlyDictionary<string, State?> newState) { }
 
     public virtual void Confirm() { }
 
@@ -34,38 +29,44 @@ public sealed class PopupSaveViewController : PopupViewController
 
     public PopupSaveViewController() : base("บันทึกเกม", "บันทึกความคืบหน้าลงในช่องนี้ใช่ไหม\nถ้าช่องนี้มีเกมอยู่แล้ว จะถูกบันทึกทับ", "บันทึก") { }
 
-    public override void Setup(string data) => _saveSlot = data;
+    protected override void OnSetup(string data) => _saveSlot = data;
 
     public override void Confirm()
     {
-        manager?.PlayUICommand(new UIPopViewControllerCommand());
-        manager?.PlayUICommand(new UIPopViewControllerCommand());
-        manager?.PlayUICommand(new SaveSlotSelectCommand(_saveSlot));
-        manager?.PlayUICommand(new SaveCommand());
-        manager?.PlayUICommand(new SaveSlotSelectCommand(_saveSlot));
-        _sound?.PlaySound("sfx_push");
+        Send(new UIPopViewControllerCommand());
+        Send(new UIPopViewControllerCommand());
+        Send(new SaveSlotSelectCommand(_saveSlot));
+        Send(new SaveCommand());
+        Send(new SaveSlotSelectCommand(_saveSlot));
+        Sound.PlaySound("sfx_push");
     }
 
     public override void Close()
     {
-        _sound?.PlaySound("sfx_pop");
-        manager?.PlayUICommand(new UIPopViewControllerCommand());
+        Sound.PlaySound("sfx_pop");
+        Send(new UIPopViewControllerCommand());
     }
 }
 
 /// <summary>On the title: asks before a new game that would pass over the automatic save, and starts it without the volume card.</summary>
 public sealed class PopupNewGameViewController : PopupViewController
 {
-    const float FadeTime = 0.25f;
+    AutoFadeImage? autoFadeImage;
     bool _isLeaving;
 
     public PopupNewGameViewController() : base("เริ่มเกมใหม่", "มีเกมที่บันทึกอัตโนมัติอยู่แล้ว\nเริ่มใหม่ตั้งแต่ต้นใช่ไหม", "เริ่มใหม่") { }
 
     public override void Confirm() => StartNewGame().Forget();
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        autoFadeImage = Scenes.Find<AutoFadeImage>();
+    }
+
     public override void Close()
     {
-        _sound?.PlaySound("sfx_pop");
+        Sound.PlaySound("sfx_pop");
         Active = false;
     }
 
@@ -73,14 +74,8 @@ public sealed class PopupNewGameViewController : PopupViewController
     {
         if (_isLeaving) return;
         _isLeaving = true;
-        _sound?.PlaySound("sfx_bell");
-        if (Scenes.FindByTag<Node>(StartGameManager.FadeTag) is { } fade)
-        {
-            fade.Active = true;
-            _ = fade.FadeTo(1, FadeTime);
-        }
-
-        await Clock.Delay(FadeTime);
+        Sound.PlaySound("sfx_bell");
+        if (autoFadeImage is not null) await autoFadeImage.End().Finished();
         await Clock.EndOfFrame();
         StartGameManager.StartNewGame();
     }

@@ -1,14 +1,15 @@
-using static VeritaleV2.Scripts.StartGame.ShellLooks;
+using static VeritaleV2.Scripts.Theme;
+using static VeritaleV2.Scripts.Theme.Shell;
 
 namespace VeritaleV2.Scripts.SaveManage;
 
 public sealed partial class SaveSlotView
 {
-    public const float RowHeight = 160;
+    public const float RowHeight = 116;
 
     readonly Label slotText = new("", Heading);
-    readonly Label dayText = new("", Body), scoreText = new("", Soft), timeText = new("", Soft);
-    readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new("local_fire_department", 44, Kantavo), teamOrlaineImage = new("water_drop", 44, Orlaine);
+    readonly Label dayText = new("", Body), scoreText = new("", Caption), timeText = new("", Caption);
+    readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new("local_fire_department", 44, Team1), teamOrlaineImage = new("water_drop", 44, Team2);
     readonly Label emptyText = new("", Body.In(InkSoft));
     readonly Node usedView, nonSaveView;
 
@@ -31,7 +32,11 @@ public sealed partial class SaveSlotView
             Children =
             [
                 new Box { Place = Place.Center(72, 72), Shape = Shape.Circle, Color = Paper, Children = [teamNoneImage, teamKantavoImage, teamOrlaineImage] },
-                new Column { Grow = 1, Gap = 2, Children = [new Row { Gap = Gap, Children = [slotText, dayText] }, scoreText, timeText] },
+                new Column
+                {
+                    Grow = 1, Gap = 2,
+                    Children = [new Row { Gap = Gap, Align = Align.Center, Children = [slotText, dayText, new Node { Grow = 1 }, timeText] }, scoreText],
+                },
             ],
         };
         nonSaveView = new Row

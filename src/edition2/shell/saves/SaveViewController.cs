@@ -1,5 +1,6 @@
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Narrative.States;
 using VeritaleV2.Scripts.Popup;
 
 namespace VeritaleV2.Scripts.SaveManage;
@@ -26,12 +27,12 @@ public sealed partial class SaveViewController : SlotPages
 
     public void SaveSlot(string slotPk)
     {
-        _sound?.PlaySound("sfx_push");
-        _manager?.PlayUICommand(new UIPushViewControllerCommand(nameof(PopupSaveViewController), slotPk, 0));
+        Sound.PlaySound("sfx_push");
+        Send(new UIPushViewControllerCommand(nameof(PopupSaveViewController), slotPk, 0));
     }
 
-    public override void ChangeStateEvent(IReadOnlyDictionary<string, State?> old, IReadOnlyDictionary<string, State?> current)
+    protected override void ChangeStateEvent(IReadOnlyDictionary<string, State?>? oldState, IReadOnlyDictionary<string, State?> newState)
     {
-        if (current.ContainsKey("SaveState")) SetLoadSaveSlot();
+        if (Read<SaveState>(newState) is not null) SetLoadSaveSlot();
     }
 }

@@ -1,48 +1,42 @@
 using System.Globalization;
-using Veritale.Scripts.Utils;
-using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
-using Node = Veritale.Platform.Node;
+using VeritaleV2.Scripts.Root;
+using VeritaleV2.Scripts.Utils;
 
 namespace VeritaleV2.Scripts.SaveManage;
 
 /// <summary>
 /// What the load and save screens share: the slots in pages of four, "หน้า 1/2" and its arrows, and a back button that
-/// closes the screen. The rows are drawn afresh whenever the screen is shown, since a screen is kept and shown again.
+/// closes the screen. A pooled screen is started once and set up at each opening, so the rows are drawn afresh in
+/// <see cref="Refill"/> whenever it is shown; the title, which holds the load screen as a panel, calls it itself.
 /// </summary>
-public abstract partial class SlotPages : Node
+public abstract partial class SlotPages : StackViewController
 {
     protected int currentPage = 1;
     protected readonly int itemPerPage = 4;
     protected readonly int maxPage = 2;
-    protected IVeritaleManager? _manager;
-    protected ISoundManager? _sound;
-    protected readonly string[] _stateName = ["SaveState"];
+
+    /// <summary>The scene's curtain, found when the screen starts; a scene without one leaves at once.</summary>
+    protected AutoFadeImage? autoFade;
+
     bool _isBound;
 
     protected override void OnStart()
     {
-        _manager = Scenes.FindByTag<IVeritaleManager>(TagHelper.VeritaleManager);
-        _sound = Scenes.FindByTag<ISoundManager>(TagHelper.SoundManager);
+        autoFade = Scenes.Find<AutoFadeImage>();
         Bind();
         Refill();
-        if (_manager is not null && CanSend) _manager.SubscribeState(_stateName, ChangeStateEvent);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_manager is not null && CanSend) _manager.UnsubscribeState(_stateName, ChangeStateEvent);
     }
 
     /// <summary>Shown through the window stack: the back button closes it.</summary>
-    public void Setup(string data)
+    protected override void OnSetup(string data)
     {
         Bind();
         loadSaveBackButton.OnClick = () =>
         {
-            _sound?.PlaySound("sfx_close_window");
-            _manager?.PlayUICommand(new UIPopViewControllerCommand());
+            Sound.PlaySound("sfx_close_window");
+            Send(new UIPopViewControllerCommand());
         };
         Refill();
     }
@@ -58,7 +52,9 @@ public abstract partial class SlotPages : Node
 
     public abstract void SetLoadSaveSlot();
 
-    public virtual void ChangeStateEvent(IReadOnlyDictionary<string, State?> old, IReadOnlyDictionary<string, State?> current) { }
+    public abstract void HideItem();
+
+    protected override void ChangeStateEvent(IReadOnlyDictionary<string, State?>? oldState, IReadOnlyDictionary<string, State?> newState) { }
 
     public void CalculateShowItem()
     {
@@ -68,11 +64,9 @@ public abstract partial class SlotPages : Node
         previousPageSaveSlotButton.Interactable = currentPage != 1;
     }
 
-    public abstract void HideItem();
-
     public void NextLoadSavePage()
     {
-        _sound?.PlaySound("sfx_right");
+        Sound.PlaySound("sfx_right");
         HideItem();
         currentPage = 2;
         CalculateShowItem();
@@ -80,14 +74,11 @@ public abstract partial class SlotPages : Node
 
     public void PreviousLoadSavePage()
     {
-        _sound?.PlaySound("sfx_left");
+        Sound.PlaySound("sfx_left");
         HideItem();
         currentPage = 1;
         CalculateShowItem();
     }
-
-    /// <summary>The title holds the screens too, where its engine takes no commands.</summary>
-    protected bool CanSend => _manager is Manager.Scripts.v2VeritaleManager { needInit: true } or not Manager.Scripts.v2VeritaleManager;
 
     void Bind()
     {

@@ -1,4 +1,5 @@
-using static VeritaleV2.Scripts.StartGame.ShellLooks;
+using static VeritaleV2.Scripts.Theme;
+using static VeritaleV2.Scripts.Theme.Shell;
 
 namespace VeritaleV2.Scripts.StartGame;
 
@@ -6,7 +7,7 @@ public sealed partial class Logo
 {
     readonly List<Node> logoGroups = [LogoCard("studio", "ทีมเล่าเรื่องริมธาร ภูมิใจนำเสนอ"), LogoCard("town", "เมืองริมน้ำ เช็กก่อนเชื่อ")];
     readonly Button nextButton = new() { Name = "nextButton", PressedTint = Color.Clear };
-    readonly Backdrop fadeImage = new() { Name = "fadeImage", Color = ShellLooks.Curtain };
+    readonly Backdrop fadeImage = new() { Name = "fadeImage", Color = Theme.Curtain };
 
     public Logo()
     {

@@ -1,5 +1,6 @@
 using Veritale.Scripts.Utils;
-using static VeritaleV2.Scripts.StartGame.ShellLooks;
+using static VeritaleV2.Scripts.Theme;
+using static VeritaleV2.Scripts.Theme.Shell;
 
 namespace VeritaleV2.Scripts.StartGame;
 
@@ -33,8 +34,8 @@ public sealed partial class Credit
         Align = Align.Center,
         Children =
         [
-            new Label(section.Heading, section.IsTitle ? OnDarkTitle : OnDark with { Bold = true, Color = Paper }) { Align = Align.Center },
-            .. section.Lines.Select(line => new Label(line, OnDark) { Align = Align.Center }),
+            new Label(section.Heading, section.IsTitle ? OnDuskTitle : OnDusk with { Bold = true, Color = Paper }) { Align = Align.Center },
+            .. section.Lines.Select(line => new Label(line, OnDusk) { Align = Align.Center }),
         ],
     };
 }

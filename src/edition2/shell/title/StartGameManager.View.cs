@@ -1,37 +1,37 @@
 using VeritaleV2.Scripts.Popup;
+using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.SaveManage;
-using static VeritaleV2.Scripts.StartGame.ShellLooks;
+using VeritaleV2.Scripts.Utils;
+using static VeritaleV2.Scripts.Theme;
+using static VeritaleV2.Scripts.Theme.Shell;
 
 namespace VeritaleV2.Scripts.StartGame;
 
 public sealed partial class StartGameManager
 {
-    /// <summary>The curtain that the title and its pop-ups fade out through.</summary>
-    public const string FadeTag = "TitleFade";
-
     readonly Video videoPlayer = new() { Name = "videoPlayer", Mode = ImageMode.Cover };
-    readonly Button continueButton = Pill("continueButton", "เล่นต่อ", icon: "play_arrow");
-    readonly Button startButton = Pill("startButton", "เริ่มเกมใหม่", icon: "add");
-    readonly Button loadSaveButton = Pill("loadSaveButton", "โหลดเกม", Kind.Plain, "folder_open");
-    readonly Button changeGameButton = Pill("changeGameButton", "สลับไปภาคแรก", Kind.Plain, "swap_horiz");
-    readonly Button otherButton = Pill("otherButton", "อื่น ๆ", Kind.Plain, "more_horiz");
-    readonly Button otherBackButton = Pill("otherBackButton", "ย้อนกลับ", Kind.Plain, "arrow_back");
-    readonly Button creditBackButton = Pill("creditBackButton", "ทีมผู้สร้าง", icon: "groups");
+    readonly Button continueButton = MenuButton("continueButton", "เล่นต่อ", icon: "play_arrow");
+    readonly Button startButton = MenuButton("startButton", "เริ่มเกมใหม่", icon: "add");
+    readonly Button loadSaveButton = MenuButton("loadSaveButton", "โหลดเกม", Kind.Plain, "folder_open");
+    readonly Button changeGameButton = MenuButton("changeGameButton", "สลับไปภาคแรก", Kind.Plain, "swap_horiz");
+    readonly Button otherButton = MenuButton("otherButton", "อื่น ๆ", Kind.Plain, "more_horiz");
+    readonly Button otherBackButton = MenuButton("otherBackButton", "ย้อนกลับ", Kind.Plain, "arrow_back");
+    readonly Button creditBackButton = MenuButton("creditBackButton", "ทีมผู้สร้าง", icon: "groups");
     readonly Column mainButtonView, otherButtonView;
     readonly LoadSaveViewController loadSaveView = new() { Name = "loadSaveView", Active = false };
-    readonly Button loadChangeGameBackButton = Pill("loadChangeGameBackButton", "ยังก่อน", Kind.Plain);
-    readonly Button changeGameConfirmGameButton = Pill("changeGameConfirmGameButton", "ไปภาคแรก", Kind.Team2, "swap_horiz");
-    readonly Button changeGameConfirmOkGameButton = Pill("changeGameConfirmOkGameButton", "ตกลง");
-    readonly Button changeGameConfirmCancelGameButton = Pill("changeGameConfirmCancelGameButton", "ยกเลิก", Kind.Plain);
+    readonly Button loadChangeGameBackButton = MenuButton("loadChangeGameBackButton", "ยังก่อน", Kind.Plain);
+    readonly Button changeGameConfirmGameButton = MenuButton("changeGameConfirmGameButton", "ไปภาคแรก", Kind.Team2, "swap_horiz");
+    readonly Button changeGameConfirmOkGameButton = MenuButton("changeGameConfirmOkGameButton", "ตกลง");
+    readonly Button changeGameConfirmCancelGameButton = MenuButton("changeGameConfirmCancelGameButton", "ยกเลิก", Kind.Plain);
     readonly Backdrop changeGameView, confirmChangeGameView;
     readonly PopupNewGameViewController popupNewGameViewController = new() { Name = "popupNewGameViewController", Active = false };
-    readonly Backdrop autoFadeImage = new() { Name = "autoFadeImage", Tag = FadeTag, Color = Curtain };
-    readonly Button newGameFromShowVolumeButton = Pill("newGameFromShowVolumeButton", "พร้อมแล้ว ไปกันเลย", icon: "arrow_forward");
+
+    // The title clears its curtain itself once its files are checked; the loading card and the volume card draw above it.
+    readonly AutoFadeImage autoFadeImage = new() { Name = "autoFadeImage", fadeOnStart = false };
+    readonly Button newGameFromShowVolumeButton = MenuButton("newGameFromShowVolumeButton", "พร้อมแล้ว ไปกันเลย", icon: "arrow_forward");
     readonly Backdrop showVolumeUp, showVolumeUpOverlay = new() { Name = "showVolumeUpOverlay", Color = Curtain, Active = false };
     readonly Backdrop loading;
-    readonly Label percentText = new("", OnDark) { Name = "percentText", Align = Align.Center };
-    readonly Backdrop errorDownloadView;
-    readonly Button errorOkButton = Pill("errorOkButton", "ตกลง");
+    readonly PercentDownloadView percentPlace = new() { Height = 48 };
     Button loadSaveBackButton => loadSaveView.loadSaveBackButton;
 
     public StartGameManager()
@@ -40,8 +40,7 @@ public sealed partial class StartGameManager
         otherButtonView = Menu("otherButtonView", creditBackButton, changeGameButton, otherBackButton);
         changeGameView = Panel("changeGameView", "สลับไปเล่นภาคแรก", Message("ภาคแรกเล่นบนโทรศัพท์จำลอง\nเกมภาคนี้ที่บันทึกไว้ยังอยู่ครบ"), changeGameConfirmGameButton, loadChangeGameBackButton);
         confirmChangeGameView = Panel("confirmChangeGameView", "ยืนยันการสลับภาค", Message("ออกจากภาคนี้แล้วไปที่ภาคแรกใช่ไหม"), changeGameConfirmOkGameButton, changeGameConfirmCancelGameButton);
-        errorDownloadView = Panel("errorDownloadView", "โหลดข้อมูลไม่สำเร็จ", Message("ข้อมูลเกมยังไม่ครบ\nลองเปิดเกมใหม่อีกครั้ง"), errorOkButton);
-        errorDownloadView.Active = changeGameView.Active = confirmChangeGameView.Active = false;
+        changeGameView.Active = confirmChangeGameView.Active = false;
         showVolumeUp = new Backdrop
         {
             Name = "showVolumeUp",
@@ -57,8 +56,8 @@ public sealed partial class StartGameManager
                     Children =
                     [
                         new Icon("volume_up", 160, Color.White),
-                        new Label("เปิดเสียงให้ดังขึ้นอีกนิด", OnDarkTitle with { Size = 40 }) { Align = Align.Center },
-                        new Label("เกมนี้มีเสียงพูด เสียงเพลง และเสียงประกอบ\nฟังแล้วสนุกกว่าเยอะเลย", OnDark) { Align = Align.Center },
+                        new Label("เปิดเสียงให้ดังขึ้นอีกนิด", OnDuskTitle with { Size = 40 }) { Align = Align.Center },
+                        new Label("เกมนี้มีเสียงพูด เสียงเพลง และเสียงประกอบ\nฟังแล้วสนุกกว่าเยอะเลย", OnDusk) { Align = Align.Center },
                         newGameFromShowVolumeButton,
                     ],
                 },
@@ -75,7 +74,7 @@ public sealed partial class StartGameManager
                     Place = Place.Center(width: CardWidth),
                     Gap = Gap,
                     Align = Align.Center,
-                    Children = [new Icon("hourglass_top", 96, Color.White), new Label("กำลังเตรียมเมือง", OnDark) { Align = Align.Center }, percentText],
+                    Children = [new Icon("hourglass_top", 96, Color.White), new Label("กำลังเตรียมเมือง", OnDusk) { Align = Align.Center }, percentPlace],
                 },
             ],
         };
@@ -88,12 +87,12 @@ public sealed partial class StartGameManager
             Align = Align.Center,
             Children =
             [
-                new Label("เมืองริมน้ำ", OnDarkTitle with { Size = 72, Outline = new Stroke(Ink, 6) }) { Align = Align.Center },
-                new Label("ภาค 2 · เช็กก่อนเชื่อ", OnDarkTitle with { Size = 34, Outline = new Stroke(Ink, 4) }) { Align = Align.Center },
+                new Label("เมืองริมน้ำ", OnDuskTitle with { Size = 72, Outline = new Stroke(Ink, 6) }) { Align = Align.Center },
+                new Label("ภาค 2 · เช็กก่อนเชื่อ", OnDuskTitle with { Size = 34, Outline = new Stroke(Ink, 4) }) { Align = Align.Center },
             ],
         });
         Add(mainButtonView, otherButtonView, loadSaveView, changeGameView, confirmChangeGameView, popupNewGameViewController);
-        Add(autoFadeImage, showVolumeUp, showVolumeUpOverlay, loading, errorDownloadView);
+        Add(autoFadeImage, showVolumeUp, showVolumeUpOverlay, loading);
     }
 
     static Column Menu(string name, params Button[] buttons) => new()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.SaveManage;
 using VeritaleV2.Scripts.Utils;
 using Audio = VeritaleV2.Scripts.Narrative.Components.Audio;
@@ -23,7 +24,6 @@ public sealed partial class StartGameManager : Node
     public const string MapScene = "v2_MapScene", CreditScene = "v2_CreditScene", OtherEdition = "LogoScene";
     public const string AutoSlot = "save_auto", NewGameSlot = "0";
     const string NoSave = "none";
-    const float FadeTime = 0.25f;
 
     readonly List<string> preloadSoundName = ["sfx_push", "sfx_pop", "sfx_bell", "sfx_right", "sfx_left", "sfx_open_window", "sfx_close_window", "bgm_map_1"];
     readonly List<string> preloadMovieName = ["title"];
@@ -31,13 +31,13 @@ public sealed partial class StartGameManager : Node
 
     IVeritaleManager _manager = null!;
     ISoundManager _sound = null!;
+    PercentDownloadView _percentDownloadView = null!;
     bool _hasAutoSave;
     bool _isLeaving;
 
     protected override void OnCreate()
     {
-        autoFadeImage.Active = true;
-        autoFadeImage.Alpha = 1;
+        autoFadeImage.EndNow();
         mainButtonView.Active = true;
         otherButtonView.Active = false;
     }
@@ -46,12 +46,13 @@ public sealed partial class StartGameManager : Node
 
     async Task Begin()
     {
+        _percentDownloadView = Scenes.Require<PercentDownloadView>(Root.Tags.PercentDownloadView);
         _manager = Scenes.Require<IVeritaleManager>(TagHelper.VeritaleManager);
         _sound = Scenes.Require<ISoundManager>(TagHelper.SoundManager);
         BindButtons();
         _hasAutoSave = SlotSummary.Read(SaveLoad.SaveSlotAutoInfo, AutoSlot) is not null;
 
-        percentText.Text = "";
+        _percentDownloadView.SetText("");
         try
         {
             await DownloadPreloadImage();
@@ -60,7 +61,7 @@ public sealed partial class StartGameManager : Node
         {
             // Without its tables the title cannot offer a game; the panel leads back to the start.
             Log.Error("The title's content cannot be checked", error);
-            errorDownloadView.Active = true;
+            SaveLoad.ShowDownloadError();
             return;
         }
 
@@ -69,9 +70,8 @@ public sealed partial class StartGameManager : Node
         loadSaveButton.Active = HaveSave();
         LoadMovie();
         loading.Active = false;
-        percentText.Text = "";
-        await Clock.Delay(FadeTime);
-        _ = autoFadeImage.FadeTo(0, FadeTime).OnComplete(() => autoFadeImage.Active = false);
+        autoFadeImage.StartFade();
+        _percentDownloadView.SetText("");
     }
 
     /// <summary>Whether any slot can be loaded: a player's slot, else the automatic one, with its file and a readable summary.</summary>
@@ -107,7 +107,7 @@ public sealed partial class StartGameManager : Node
                 Log.Error(path + ": download from " + file.url, error);
             }
 
-            percentText.Text = string.Format(CultureInfo.InvariantCulture, "{0:n0}%", checkedCount * 100f / files.Count);
+            _percentDownloadView.SetText(string.Format(CultureInfo.InvariantCulture, "{0:n0}%", checkedCount * 100f / files.Count));
         }
     }
 
@@ -204,7 +204,7 @@ public sealed partial class StartGameManager : Node
         newGameFromShowVolumeButton.Clicked += () => OpenNewGameFromShowVolume().Forget();
         Bind(loadSaveButton, "sfx_push", () =>
         {
-            loadSaveView.Setup("");
+            loadSaveView.Refill();
             loadSaveView.Active = true;
         });
         Bind(loadSaveBackButton, "sfx_push", () => loadSaveView.Active = false);
@@ -216,7 +216,6 @@ public sealed partial class StartGameManager : Node
         Bind(otherButton, "sfx_push", () => (mainButtonView.Active, otherButtonView.Active) = (false, true));
         Bind(otherBackButton, "sfx_pop", () => (mainButtonView.Active, otherButtonView.Active) = (true, false));
         creditBackButton.Clicked += () => LoadCreditScene().Forget();
-        errorOkButton.Clicked += () => Scenes.Load(Logo.SceneName);
     }
 
     void Bind(Button button, string sound, Action action) => button.Clicked += () =>
@@ -226,13 +225,7 @@ public sealed partial class StartGameManager : Node
     };
 
     /// <summary>Brings the curtain down over the title and waits for it.</summary>
-    async Task FadeOut()
-    {
-        autoFadeImage.Active = true;
-        _ = autoFadeImage.FadeTo(1, FadeTime);
-        await Clock.Delay(FadeTime);
-        await Clock.EndOfFrame();
-    }
+    Task FadeOut() => autoFadeImage.End().Finished();
 
     bool Leave()
     {
