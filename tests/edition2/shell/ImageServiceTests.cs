@@ -81,7 +81,8 @@ public class ImageServiceTests
             var asked = stage.Service.Get(ending == "unknown path" ? "nowhere.png" : "p.png", stage.Holder());
             if (ending == "cancelled")
             {
-                stage.Game.Wait(0.2);
+                // The stored copy is looked for off the game thread first; cancel once the download is really under way.
+                stage.Game.WaitUntil(() => stage.Service.DownloadCount == 1);
                 stage.Service.CancelAllRequest();
             }
 
