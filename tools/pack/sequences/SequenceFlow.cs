@@ -26,13 +26,13 @@ static class SequenceFlow
         foreach (var i in Enumerable.Range(0, blocks.Count).Where(i => !reached.Contains(i)))
             throw new ContentError(source, $"block \"{blocks[i].block}\"", "no way through the sequence reaches this block");
 
-        // Every block that can be reached must still be able to reach an end: a loop with no way out stalls the event.
+        foreach (var i in reached.Where(i => i != PastTheEnd && next[i].Contains(PastTheEnd)).Order())
+            throw new ContentError(source, $"block \"{blocks[i].block}\"", "the sequence runs on past its last block from here; end every way with a block that has \"loadScene\"");
+
+        // A loop that no way leaves stalls the event as surely as a dead end.
         foreach (var i in reached.Where(i => i != PastTheEnd).Order())
         {
-            var ahead = Walk([i], block => next[block]);
-            if (ahead.Contains(PastTheEnd))
-                throw new ContentError(source, $"block \"{blocks[i].block}\"", "a way from here runs past the last block; end every way with a block that has \"loadScene\"");
-            if (!ahead.Any(block => block != PastTheEnd && blocks[block].loadScene.Length > 0))
+            if (!Walk([i], block => next[block]).Any(block => block != PastTheEnd && blocks[block].loadScene.Length > 0))
                 throw new ContentError(source, $"block \"{blocks[i].block}\"", "no way from here reaches a block with \"loadScene\"");
         }
 
