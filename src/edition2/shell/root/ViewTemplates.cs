@@ -11,5 +11,8 @@ public static class ViewTemplates
 
     /// <summary>Add a row for each new screen.</summary>
     public static TemplateTable All { get; } = new(
+        Template.Of<App.Home.AppHomeViewController>(),
+        Template.Of<App.Chat.AppChatGroupViewController>(),
+        Template.Of<App.Chat.AppChatRoomViewController>()
     );
 }
