@@ -50,6 +50,6 @@ public static class AppLooks
     public static Button IconButton(string name, string icon, Color? color = null) => new()
     {
         Name = name, Shape = Shape.Circle, Color = color ?? Theme.Card, PressedTint = Theme.Pressed, Size = new(Theme.ControlHeight),
-        Children = [new Icon(icon, Theme.IconSize, color is null ? Theme.Ink : Color.White) { Place = Place.Center() }],
+        Children = [new Icon(icon, Theme.IconSize, color is null ? Theme.Ink : Color.White)],
     };
 }

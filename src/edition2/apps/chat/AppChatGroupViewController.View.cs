@@ -22,10 +22,11 @@ public sealed partial class AppChatGroupCellView
     void Build()
     {
         var texts = new Column { Grow = 1, Gap = 4, Justify = Align.Center, Children = [groupName, groupLastText] };
-        Add(button, new Row
+        button.Add(new Row
         {
             Place = Place.Fill(), Padding = new(Theme.Gutter, 0), Gap = 20,
             Children = [groupPicture, texts, notification],
-        }, new Box { Place = Place.Bottom(2, 0, Theme.Gutter + 104), Color = Theme.Line });
+        });
+        Add(button, new Box { Place = Place.Bottom(2, 0, Theme.Gutter + 104), Color = Theme.Line });
     }
 }

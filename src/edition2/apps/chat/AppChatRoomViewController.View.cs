@@ -76,6 +76,13 @@ public sealed partial class AppChatRoomViewController
         answerArea.Active = evidenceArea.Active = answerTexCell.Active = continueButton.Active = false;
     }
 
+    /// <summary>The answer area grows with the answers it shows.</summary>
+    void FitAnswerArea()
+    {
+        var shown = answerList.Children.Count(child => child.Active);
+        answerArea.Height = Theme.ControlHeight + 3 * Theme.Gap + shown * (AppLooks.ChoiceHeight + answerList.Gap) + Theme.Gutter;
+    }
+
     void AddAnswerButton()
     {
         var choice = new AppChatChoiceCellView();

@@ -204,6 +204,7 @@ public sealed partial class AppChatRoomViewController : StackViewController, ILi
             button.button.OnClick = () => SelectChoice(index);
         }
 
+        FitAnswerArea();
         answerButton.Interactable = room.selectedChoices is not null;
         answerTexCell.Active = room.choices.Length > 0;
         answerText.Text = "";

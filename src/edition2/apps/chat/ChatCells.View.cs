@@ -18,7 +18,7 @@ public partial class AppChatRoomBaseCellView
     protected readonly Node movie = new Box
     {
         Name = "movie", Place = Place.Center(96, 96), Shape = Shape.Circle, Color = AppLooks.Dark.WithAlpha(0.55f),
-        Children = [new Icon("play_arrow", 64, Color.White) { Place = Place.Center(), Filled = true }],
+        Children = [new Icon("play_arrow", 64, Color.White) { Filled = true }],
     };
 
     public Vector2 messagePadding = new(48, 32);
@@ -50,8 +50,7 @@ public partial class AppChatRoomBaseCellView
         mediaRect.Place = Place.At(Anchor.TopLeft, Column, 0, 0, 0) with { Pivot = Anchor.TopLeft };
         mediaRect.Add(picture, movie, pictureAction);
         mediaPanel.Add(mediaRect);
-        movie.Active = false;
-        mediaPanel.Active = false;
+        movie.Active = mediaPanel.Active = avatar.Active = avtarName.Active = false;
         Add(avatar, avtarName, message, mediaPanel);
     }
 

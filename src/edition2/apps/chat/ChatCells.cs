@@ -172,6 +172,8 @@ public sealed class AppChatRoomPictureCellView() : AppChatRoomBaseCellView(PICTU
         avtarName.Text = data.character?.Name ?? "";
         avatar.Active = avtarName.Active = data.showAvatar;
         avatar.Sprite = picture.Sprite = null;
+        mediaPanel.Active = true;
+        message.Active = false;
         (_avatarPadding, _picturePadding) = (0, 0);
         var sprite = await Images.Get(data.picture, this);
         if (!use.IsCurrent) return;
@@ -195,6 +197,8 @@ public sealed class AppChatRoomSelfPictureCellView() : AppChatRoomBaseCellView(S
         Data = data;
         _picturePadding = 0;
         picture.Sprite = null;
+        mediaPanel.Active = true;
+        message.Active = avatar.Active = avtarName.Active = false;
         var sprite = await Images.Get(data.picture, this);
         if (!use.IsCurrent) return;
         picture.Sprite = sprite;

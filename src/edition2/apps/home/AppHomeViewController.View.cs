@@ -25,6 +25,7 @@ public sealed partial class AppIconViewCell
     void Build()
     {
         badge.Place = Place.At(Anchor.TopRight, -18, -6, AppLooks.BadgeSize, AppLooks.BadgeSize);
-        Add(new Column { Place = Place.Fill(), Align = Align.Center, Gap = 10, Children = [appImage, appName] }, button, badge);
+        button.Add(new Column { Place = Place.Fill(), Align = Align.Center, Gap = 10, Children = [appImage, appName] });
+        Add(button, badge);
     }
 }

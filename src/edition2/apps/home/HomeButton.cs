@@ -14,7 +14,7 @@ public sealed class HomeButton : Button
         Color = Theme.Card;
         PressedTint = Theme.Pressed;
         Size = new(Theme.ControlHeight);
-        Add(new Icon(icon, Theme.IconSize, Theme.Ink) { Place = Place.Center() });
+        Add(new Icon(icon, Theme.IconSize, Theme.Ink));
         Clicked += () =>
         {
             Scenes.Require<ISoundManager>(Tags.SoundManager).PlaySound("sfx_close_window");
