@@ -14,6 +14,9 @@ public static class ViewTemplates
         Template.Of<SaveManage.SaveViewController>(),
         Template.Of<SaveManage.LoadSaveViewController>(),
         Template.Of<Popup.PopupSaveViewController>(),
-        Template.Of<Setting.SettingViewController>()
+        Template.Of<Setting.SettingViewController>(),
+        Template.Of<App.Home.AppHomeViewController>(),
+        Template.Of<App.Chat.AppChatGroupViewController>(),
+        Template.Of<App.Chat.AppChatRoomViewController>()
     );
 }
