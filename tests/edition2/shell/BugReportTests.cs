@@ -52,7 +52,7 @@ public class BugReportTests
         Assert.Contains("Content-Type: image/jpeg", picture.Headers);
         Assert.Equal([0xFF, 0xD8], Encoding.Latin1.GetBytes(picture.Body[..2]));
 
-        Assert.False(game.Sees("panel"));
+        Assert.False(game.Sees("submitFormButton"));
         Assert.Equal(1f, Clock.Scale);
     }
 

@@ -68,7 +68,9 @@ public sealed class ShellHost : IDisposable
     /// <summary>Which paths the host answers with an error, as if it had gone down; "" is the probe.</summary>
     public Func<string, bool> Refuses { get; set; } = _ => false;
 
-    public Settings Configure(Settings settings) => settings with { ContentRoot2 = Root, ProbeUrl = server.Address };
+    // Only this host's files count: the content that ships with the program would stand in for a file the host refuses.
+    public Settings Configure(Settings settings) =>
+        settings with { ContentRoot2 = Root, ProbeUrl = server.Address, ReadOnlyFolder = Path.Combine(Path.GetTempPath(), "veritale-nothing-shipped") };
 
     public void Serve(string path, string text) => files[path] = Encoding.UTF8.GetBytes(text);
 
