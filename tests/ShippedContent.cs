@@ -14,12 +14,12 @@ static class ShippedContent
         Packer.Run(new PackOptions { Content = Path.Combine(Repository, "content"), Assets = Assets.PathOf("") }));
 
     /// <summary>Packs if no test has yet, fails on a refusal, and gives the host folder of edition 1.</summary>
-    public static string Edition1Host => Packed("edition1");
+    public static string Edition1Host => Host("edition1");
 
-    /// <summary>Packs if no test has yet, fails on a refusal, and gives the host folder of edition 2; its read-only copy is in place too.</summary>
-    public static string Edition2Host => Packed("edition2");
+    /// <summary>The same for edition 2.</summary>
+    public static string Edition2Host => Host("edition2");
 
-    static string Packed(string edition)
+    static string Host(string edition)
     {
         var errors = Pack.Value.Errors;
         Assert.True(errors.Count == 0, string.Join("\n", errors.Select(error => error.Message)));
