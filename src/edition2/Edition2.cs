@@ -5,5 +5,6 @@ public static class Edition2
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
+        Root.MapScene.Definition,
     ];
 }
