@@ -51,7 +51,7 @@ public sealed partial class DTManager : Node, IUpdatable
 
         // A sequence that did not ship leaves nothing to play: the player is told, as for any content that cannot be had.
         var name = DialogueSequences.EventPrefix + events.currentPlayEventPk;
-        if (DialogueSequences.Find(name) is not var (timeline, json))
+        if (DialogueSequences.Current.Find(name) is not var (timeline, json))
         {
             Log.Error($"No sequence is named \"{name}\"");
             SaveLoad.ShowDownloadError();
