@@ -6,6 +6,6 @@ public static class Edition2
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
         Root.MapScene.Definition,
-        DialogueTimeline.DialogueScene.Definition,
+        global::DialogueTimeline.DialogueScene.Definition,
     ];
 }

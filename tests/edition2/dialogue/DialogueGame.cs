@@ -1,5 +1,5 @@
 using Veritale.Pack;
-using VeritaleV2.Scripts.DialogueTimeline;
+using DialogueTimeline;
 using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;

@@ -1,4 +1,4 @@
-using VeritaleV2.Scripts.DialogueTimeline;
+using DialogueTimeline;
 using VeritaleV2.Scripts.Narrative.States;
 using VeritaleV2.Scripts.Root;
 

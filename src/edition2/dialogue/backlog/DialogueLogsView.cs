@@ -1,7 +1,8 @@
+using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public enum DialogueLogType { Text = 0, SendEvidence = 1 }
 

@@ -1,7 +1,8 @@
+using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class DialogueReceiver
 {
@@ -73,9 +74,9 @@ public sealed partial class DialogueReceiver
     /// <summary>The three styles of the box, each with the arrows that point at the speaker's place on stage.</summary>
     sealed class DialogueType(Box normal, Box thinking, Box shock, Label message)
     {
-        public required IReadOnlyDictionary<int, Node> NormalArrows { get; init; }
-        public required IReadOnlyDictionary<int, Node> ThinkingArrows { get; init; }
-        public required IReadOnlyDictionary<int, Node> ShockArrows { get; init; }
+        public required IReadOnlyDictionary<CharacterPosition, Node> NormalArrows { get; init; }
+        public required IReadOnlyDictionary<CharacterPosition, Node> ThinkingArrows { get; init; }
+        public required IReadOnlyDictionary<CharacterPosition, Node> ShockArrows { get; init; }
 
         static readonly Insets MarginNormal = new(40, 48, 40, 36), MarginThinking = new(64, 52, 64, 40), MarginShock = new(44, 48, 44, 36);
 
@@ -87,7 +88,7 @@ public sealed partial class DialogueReceiver
             message.Place = Place.Fill(type switch { Dialogue.Thinking => MarginThinking, Dialogue.Shock => MarginShock, _ => MarginNormal });
         }
 
-        public IReadOnlyDictionary<int, Node> GetArrow(string type) =>
+        public IReadOnlyDictionary<CharacterPosition, Node> GetArrow(string type) =>
             type switch { Dialogue.Thinking => ThinkingArrows, Dialogue.Shock => ShockArrows, _ => NormalArrows };
 
         public void CloseArrow()
@@ -108,10 +109,10 @@ public sealed partial class DialogueReceiver
     };
 
     /// <summary>Left, centre and right: the slots of the stage a speaker can stand in.</summary>
-    static Dictionary<int, Node> Arrows(Box style, Color fill, Color edge, Shape shape)
+    static Dictionary<CharacterPosition, Node> Arrows(Box style, Color fill, Color edge, Shape shape)
     {
-        var arrows = new Dictionary<int, Node>();
-        foreach (var (slot, x) in new[] { (2, 0.2f), (3, 0.5f), (4, 0.8f) })
+        var arrows = new Dictionary<CharacterPosition, Node>();
+        foreach (var (slot, x) in new[] { (CharacterPosition.Left, 0.2f), (CharacterPosition.Center, 0.5f), (CharacterPosition.Right, 0.8f) })
         {
             var arrow = new Box
             {

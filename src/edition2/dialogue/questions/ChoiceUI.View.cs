@@ -1,7 +1,8 @@
+using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class ChoiceUI
 {

@@ -1,8 +1,9 @@
+using VeritaleV2.Scripts;
 using Veritale.Platform;
 using VeritaleV2.Scripts.Service;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class SendEvidenceUI
 {
@@ -45,7 +46,7 @@ public sealed partial class EvidenceBag
     readonly Grid cards = new() { Name = "cards", Columns = 3, Gap = Theme.Gap, Place = Place.Fill(0, 60, 0, 0), CellHeight = CardSize + 56 };
     readonly Label empty = new("ยังไม่มีหลักฐานในกระเป๋า", Theme.Caption) { Name = "empty", Align = Align.Center, Active = false };
 
-    public EvidenceBag() : base(nameof(Narrative.States.ItemState)) => Add(cards, empty);
+    public EvidenceBag() : base(nameof(VeritaleV2.Scripts.Narrative.States.ItemState)) => Add(cards, empty);
 }
 
 /// <summary>An item of the bag: its picture, its name, and a ring while it is the one to send.</summary>

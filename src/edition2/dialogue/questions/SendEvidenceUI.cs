@@ -1,3 +1,4 @@
+using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts.Manager.Interface;
@@ -6,7 +7,7 @@ using VeritaleV2.Scripts.Narrative.States;
 
 using Node = Veritale.Platform.Node;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>An evidence question: the bag opens, the player picks one of the items gathered and sends it as the answer.</summary>
 public sealed partial class SendEvidenceUI : Node

@@ -1,6 +1,7 @@
+using VeritaleV2.Scripts;
 using Veritale.Platform;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class DTManager
 {

@@ -1,7 +1,8 @@
+using VeritaleV2.Scripts;
 using Newtonsoft.Json.Linq;
 using Veritale.Platform;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>
 /// The dialogue sequences a game can play, found by name in the list of those that ship with it: a name from a save or from
@@ -23,9 +24,9 @@ public sealed class DialogueSequences
         texts = sequences.ToDictionary(entry => entry.Key, entry => (Func<string?>)(() => entry.Value));
 
     /// <summary>The track kinds of a dialogue sequence, each with its track's and its clips' records.</summary>
-    public static TimelineKinds Kinds { get; } = new TimelineKinds()
+    public static TimelineKinds Kinds { get; } = Stage.AddKinds(new TimelineKinds()
         .Add<BlockNotificationTrack, BlockNotificationAsset>(nameof(BlockNotificationTrack))
-        .Add<DialogueNotificationTrack, DialogueNotificationAsset>(nameof(DialogueNotificationTrack));
+        .Add<DialogueNotificationTrack, DialogueNotificationAsset>(nameof(DialogueNotificationTrack)));
 
     /// <summary>The running game's sequences: the shipped ones unless a test provided others.</summary>
     public static DialogueSequences Current => Game.Current.Service<DialogueSequences>();
