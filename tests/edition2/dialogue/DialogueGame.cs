@@ -1,5 +1,6 @@
-using Veritale.Pack;
 using DialogueTimeline;
+using Newtonsoft.Json.Linq;
+using Veritale.Pack;
 using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
@@ -27,7 +28,9 @@ public sealed class DialogueGame : IDisposable
         ["GameEvent"] = $$"""[{"pk": "1", "eventId": "{{EventId}}"}, {"pk": "2", "eventId": "900"}]""",
     };
 
-    public DialogueGame(string sequence, params string[] owned)
+    /// <param name="tables">Rows in place of the small story's, by table.</param>
+    /// <param name="shippedPictures">Lets the manifest list the shipped files, so that the stage shows the real drawings.</param>
+    public DialogueGame(string sequence, IReadOnlyDictionary<string, string>? tables = null, bool shippedPictures = false, params string[] owned)
     {
         static Node[] Services() => [new CommandManager(), new SoundManager(), new ImageService(), new v2VeritaleManager()];
         Game = new GameDriver([new SceneDefinition(SceneNames.Map, Services), DialogueScene.Definition]);
@@ -36,7 +39,8 @@ public sealed class DialogueGame : IDisposable
             [DialogueSequences.EventPrefix + EventId] = SequenceCompiler.Compile(sequence, "T1.json", EventId).Json.ToString(),
         }));
         Analytics = RecordedAnalytics.In(Game.Game);
-        Story.WriteStory(Tables);
+        var files = shippedPictures ? JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent.Edition2Host, "latest", "manifest.json")))["files"] : null;
+        Story.WriteStory(tables is null ? Tables : new Dictionary<string, string>(Tables.Concat(tables).GroupBy(row => row.Key).Select(rows => rows.Last())), files: files);
 
         Game.Load(SceneNames.Map);
         foreach (var pk in owned) Send(new ItemAddCommand(pk));

@@ -42,7 +42,8 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Writes a manifest, the tables that start-up needs (with <paramref name="tables"/> in their place) and chapter 1.</summary>
-    public static void WriteStory(IReadOnlyDictionary<string, string> tables, string chapter = "")
+    /// <param name="files">The manifest's files, none by default.</param>
+    public static void WriteStory(IReadOnlyDictionary<string, string> tables, string chapter = "", Newtonsoft.Json.Linq.JToken? files = null)
     {
         var data = new OrderedDictionary<string, string>();
         foreach (var (table, key) in VeritaleManifest.Tables)
@@ -52,6 +53,7 @@ public sealed class Engine : IDisposable
         }
         Write("VeritaleManifest", Newtonsoft.Json.JsonConvert.SerializeObject(new
         {
+            files = files ?? new Newtonsoft.Json.Linq.JArray(),
             data,
             mediaData = new Dictionary<string, object> { ["pic.png"] = new { width = 640, height = 480, type = "image" } },
         }));

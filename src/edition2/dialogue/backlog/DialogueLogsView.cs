@@ -1,6 +1,6 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 
 namespace DialogueTimeline;
 

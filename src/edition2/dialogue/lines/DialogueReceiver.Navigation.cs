@@ -1,5 +1,5 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.States;
 

@@ -1,5 +1,5 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
 namespace DialogueTimeline;
@@ -36,9 +36,9 @@ public sealed partial class DialogueReceiver
         shock.Rotation = -1;
         dialogueType = new DialogueType(normal, thinking, shock, message)
         {
-            NormalArrows = Arrows(normal, Looks.Speech, Theme.Line, Shape.Rectangle),
-            ThinkingArrows = Arrows(thinking, Looks.Thought, Looks.ThoughtEdge, Shape.Circle),
-            ShockArrows = Arrows(shock, Looks.Shock, Theme.Accent, Shape.Rectangle),
+            NormalArrows = Arrows(normal, Looks.Speech, Theme.AccentDeep, "arrow_drop_down"),
+            ThinkingArrows = Arrows(thinking, Looks.Thought, Looks.ThoughtEdge, null),
+            ShockArrows = Arrows(shock, Looks.Shock, Theme.Accent, "bolt"),
         };
 
         miniAvatarRect = new Node
@@ -58,7 +58,7 @@ public sealed partial class DialogueReceiver
         autoToggle = new Toggle
         {
             Name = "autoToggle",
-            Place = Place.At(Anchor.TopRight, -Looks.BoxMargin, -Looks.BoxMargin, 180, Looks.TopButton) with { Pivot = new(1, 1) },
+            Place = Place.At(Anchor.TopRight, -Looks.BoxMargin, -Looks.BoxMargin, Looks.AutoWidth, Looks.TopButton) with { Pivot = new(1, 1) },
             Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Border = new(Theme.Line, 3), PressedTint = Theme.Pressed,
             Children = [autoMark, new Row
             {
@@ -108,22 +108,34 @@ public sealed partial class DialogueReceiver
         Name = name, Place = Place.Fill(), Color = fill, Radius = radius, Border = new(edge, border), Shadow = Theme.CardShadow,
     };
 
-    /// <summary>Left, centre and right: the slots of the stage a speaker can stand in.</summary>
-    static Dictionary<CharacterPosition, Node> Arrows(Box style, Color fill, Color edge, Shape shape)
+    /// <summary>
+    /// Left, centre and right: the slots of the stage a speaker can stand in. Each style marks the speaker its own way, above the
+    /// box's edge and the name plate: a pointer, a trail of thought bubbles, or a jolt.
+    /// </summary>
+    static Dictionary<CharacterPosition, Node> Arrows(Box style, Color fill, Color edge, string? symbol)
     {
         var arrows = new Dictionary<CharacterPosition, Node>();
-        foreach (var (slot, x) in new[] { (CharacterPosition.Left, 0.2f), (CharacterPosition.Center, 0.5f), (CharacterPosition.Right, 0.8f) })
+        foreach (var (slot, x) in new[] { (CharacterPosition.Left, 0.24f), (CharacterPosition.Center, 0.5f), (CharacterPosition.Right, 0.76f) })
         {
-            var arrow = new Box
-            {
-                Name = $"{style.Name}Arrow{slot}", Color = fill, Border = new(edge, 3), Shape = shape,
-                Place = new Place(new(x, 1), new(x, 1), Anchor.Center, new(0, shape == Shape.Circle ? 26 : 2), new(Looks.ArrowSize, Looks.ArrowSize)),
-                Rotation = shape == Shape.Circle ? 0 : 45, Active = false,
-            };
+            Node arrow = symbol is null
+                ? new Node { Children = [Bubble(fill, edge, 30, 0, 14), Bubble(fill, edge, 18, 22, 48)] }
+                : new Box
+                {
+                    Shape = Shape.Circle, Color = Color.White, Border = new(edge, 4), Shadow = Theme.CardShadow,
+                    Children = [new Icon(symbol, Looks.ArrowSize * 0.8f, edge) { Filled = true, Place = Place.Center(Looks.ArrowSize * 0.8f, Looks.ArrowSize * 0.8f) }],
+                };
+            arrow.Name = $"{style.Name}Arrow{slot}";
+            arrow.Place = new Place(new(x, 1), new(x, 1), new(0.5f, 0), new(0, 34), new(Looks.ArrowSize, Looks.ArrowSize));
+            arrow.Active = false;
             style.Add(arrow);
             arrows[slot] = arrow;
         }
 
         return arrows;
+
+        static Box Bubble(Color fill, Color edge, float size, float x, float y) => new()
+        {
+            Shape = Shape.Circle, Color = fill, Border = new(edge, 3), Place = Place.At(Anchor.BottomLeft, x, y, size, size),
+        };
     }
 }

@@ -1,11 +1,10 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Service;
-
 using Node = Veritale.Platform.Node;
 
 namespace DialogueTimeline;

@@ -1,7 +1,7 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Veritale.Scripts.Analytics;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Commands;
 

@@ -1,5 +1,5 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Service;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
@@ -22,18 +22,18 @@ public sealed partial class SendEvidenceUI
             Place = Place.Top(null, 28, 28) with { FitsHeight = true }, MinHeight = 88,
             Children = [new Column { Padding = new(Theme.Gutter, 20), Children = [questionText] }],
         };
-        itemList.Place = Place.Fill(28, 150, 28, 140);
+        itemList.Place = Place.Fill(28, 250, 28, 140);
         sendEvidenceButton.Place = Place.At(Anchor.Bottom, 0, 36, 400, Theme.ControlHeight) with { Pivot = new(0.5f, 0) };
         var card = new Box
         {
             Name = "bag", Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Place = Place.Fill(Looks.BoxMargin, 150, Looks.BoxMargin, 150),
             Children =
             [
-                new Row { Place = Place.Top(60, 100), Gap = 10, Justify = Align.Center, Children = [new Icon("backpack", 40, Theme.AccentDeep) { Filled = true }, new Label("กระเป๋าหลักฐาน", Theme.Heading)] },
+                new Row { Place = Place.Top(60, 28), Gap = 10, Justify = Align.Center, Children = [new Icon("backpack", 40, Theme.AccentDeep), new Label("กระเป๋าหลักฐาน", Theme.Heading)] },
                 itemList, questionPanel, sendEvidenceButton,
             ],
         };
-        questionPanel.Place = Place.Top(null, 28, 28) with { FitsHeight = true };
+        questionPanel.Place = Place.Top(null, 104, 28) with { FitsHeight = true };
         sendEvidencePanel = new Backdrop { Name = "sendEvidencePanel", Color = Looks.Dim, Children = [card] };
         Add(sendEvidencePanel);
     }

@@ -1,10 +1,9 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
-
 using Node = Veritale.Platform.Node;
 
 namespace DialogueTimeline;

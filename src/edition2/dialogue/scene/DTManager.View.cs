@@ -1,5 +1,5 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 
 namespace DialogueTimeline;
 

@@ -1,12 +1,12 @@
-using VeritaleV2.Scripts;
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
+using VeritaleV2.Scripts.DialogueTimeline.Scripts.Debate;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
-using VeritaleV2.Scripts.DialogueTimeline.Scripts.Debate;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Utils;
 using Audio = VeritaleV2.Scripts.Narrative.Components.Audio;

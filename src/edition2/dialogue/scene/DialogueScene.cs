@@ -1,5 +1,5 @@
-using VeritaleV2.Scripts;
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Service;
@@ -31,7 +31,7 @@ public static class DialogueScene
         manager.testTouch.touchPosition.Place = Place.At(Anchor.Bottom, 0, 150);
         return
         [
-            new CommandManager(), new SoundManager(), new ImageService(), new v2VeritaleManager(),
+            new CommandManager(), new SoundManager(), new ImageService(), new StagePictures(), new v2VeritaleManager(),
             new Node
             {
                 Name = "MainUICanvas", Tag = Tags.MainUICanvas,

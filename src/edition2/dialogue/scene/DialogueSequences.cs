@@ -1,6 +1,6 @@
-using VeritaleV2.Scripts;
 using Newtonsoft.Json.Linq;
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 
 namespace DialogueTimeline;
 
