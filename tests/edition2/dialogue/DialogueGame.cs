@@ -30,24 +30,29 @@ public sealed class DialogueGame : IDisposable
 
     /// <param name="tables">Rows in place of the small story's, by table.</param>
     /// <param name="shippedPictures">Lets the manifest list the shipped files, so that the stage shows the real drawings.</param>
-    public DialogueGame(string sequence, IReadOnlyDictionary<string, string>? tables = null, bool shippedPictures = false, params string[] owned)
+    /// <param name="eventId">The event being played.</param>
+    /// <param name="sequenceName">Ships the sequence under another name, so that the event has none.</param>
+    /// <param name="alter">Changes the compiled sequence, to give it a fault that the packer would refuse.</param>
+    public DialogueGame(
+        string sequence, IReadOnlyDictionary<string, string>? tables = null, bool shippedPictures = false, string[]? owned = null,
+        string eventId = EventId, string? sequenceName = null, Action<JObject>? alter = null)
     {
         static Node[] Services() => [new CommandManager(), new SoundManager(), new ImageService(), new v2VeritaleManager()];
         Game = new GameDriver([new SceneDefinition(SceneNames.Map, Services), DialogueScene.Definition]);
-        Game.Game.Provide(new DialogueSequences(new Dictionary<string, string>
-        {
-            [DialogueSequences.EventPrefix + EventId] = SequenceCompiler.Compile(sequence, "T1.json", EventId).Json.ToString(),
-        }));
+        var compiled = SequenceCompiler.Compile(sequence, eventId + ".json", eventId).Json;
+        alter?.Invoke(compiled);
+        Game.Game.Provide(new DialogueSequences(new Dictionary<string, string> { [sequenceName ?? DialogueSequences.EventPrefix + eventId] = compiled.ToString() }));
         Analytics = RecordedAnalytics.In(Game.Game);
         var files = shippedPictures ? JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent.Edition2Host, "latest", "manifest.json")))["files"] : null;
         Story.WriteStory(tables is null ? Tables : new Dictionary<string, string>(Tables.Concat(tables).GroupBy(row => row.Key).Select(rows => rows.Last())), files: files);
 
         Game.Load(SceneNames.Map);
-        foreach (var pk in owned) Send(new ItemAddCommand(pk));
-        Send(new EventPlayCommand(EventId));
+        foreach (var pk in owned ?? []) Send(new ItemAddCommand(pk));
+        Send(new EventPlayCommand(eventId));
         Send(new SaveTempCommand());
+        Game.AllowsErrors = sequenceName is not null;
         Game.Load(SceneNames.Dialogue);
-        Game.WaitUntil(() => Director.IsPlaying);
+        if (sequenceName is null) Game.WaitUntil(() => Director.IsPlaying);
     }
 
     public GameDriver Game { get; }
