@@ -5,5 +5,7 @@ public static class Edition2
 {
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
+        Root.MapScene.Definition,
+        global::DialogueTimeline.DialogueScene.Definition,
     ];
 }
