@@ -162,7 +162,7 @@ public sealed class ShippedStoryTests : IDisposable
         ReadOn(ClassRoom);
         var given = Get<EvidenceState>().evidences.Values.First(evidence => evidence.Data == "on_stage|no_phone");
         Send(new EvidenceSelectCommand(given.Pk), new EvidenceSendCommand(ClassRoom), AnswerTap(ClassRoom));
-        Assert.Equal("แปลว่าแชตนี้ปลอม!", ReadOn(ClassRoom)[^3]);
+        Assert.Equal("แปลว่าแชตนี้ปลอม!", ReadOn(ClassRoom)[^5]);
         Play("6", new ItemAddCommand("7"));
         Send(new VariableSetCommand("catchgame", "1"));
         Play("7", new ItemAddCommand("6"), new ItemAddCommand("5"));
