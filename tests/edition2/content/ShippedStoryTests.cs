@@ -112,8 +112,12 @@ public sealed class ShippedStoryTests : IDisposable
         ChangeScene();
     }
 
-    [Fact]
-    public void A_new_game_plays_its_days_by_the_rules_and_every_slot_and_scene_change_gives_back_the_same_game()
+    // The photo hurts team Kantavo and the whole photo mends it, whichever team the player joined.
+    [Theory]
+    [InlineData("1", 29, 33, 37, 33)]
+    [InlineData("2", 35, 27, 35, 35)]
+    public void A_new_game_plays_its_days_by_the_rules_and_every_slot_and_scene_change_gives_back_the_same_game(
+        string team, int ownAfterRumour, int otherAfterRumour, int ownAfterProof, int otherAfterProof)
     {
         // Day 1 starts on its own: the assembly, the map music, and a friend who says where to go.
         Assert.Equal((1, "08:05", "bgm_map_1"), (Get<DateTimeState>().date, Get<DateTimeState>().TimeText, Get<WindowAppState>().currentBgm));
@@ -131,8 +135,8 @@ public sealed class ShippedStoryTests : IDisposable
         Assert.Equal(["4"], Shown);
 
         // The team is chosen in the park; that evening the cropped photo is forced on the player in the class room.
-        Play("4", Set("team", "1"));
-        Assert.Equal((1, 29, 33), (Get<TeamState>().team, Get<TeamState>().teamScore, Get<TeamState>().opponentScore));
+        Play("4", Set("team", team));
+        Assert.Equal((int.Parse(team), ownAfterRumour, otherAfterRumour), (Get<TeamState>().team, Get<TeamState>().teamScore, Get<TeamState>().opponentScore));
         Assert.Equal("AppChatRoomViewController", Get<WindowAppState>().CurrentWindow().controller);
         Assert.False(Get<ChatRoomState>().homeButton);
         Assert.Equal(1, Get<FriendState>().friends["9"].RelationshipsLevel);
@@ -156,7 +160,7 @@ public sealed class ShippedStoryTests : IDisposable
         SendEvidence(Namfon, "flood_2566");
         Assert.StartsWith("ภาพนี้บอกว่าน้ำท่วมปี 2566", ReadOn(Namfon)[^3], StringComparison.Ordinal);
         SendEvidence(Namfon, "flood_2566|relief_point");
-        Assert.Equal(37, Get<TeamState>().teamScore);
+        Assert.Equal((ownAfterProof, otherAfterProof), (Get<TeamState>().teamScore, Get<TeamState>().opponentScore));
         Assert.Contains("6", Shown);
 
         ReadOn(ClassRoom);
