@@ -14,12 +14,12 @@ static class ShippedContent
         Packer.Run(new PackOptions { Content = Path.Combine(Repository, "content"), Assets = Assets.PathOf("") }));
 
     /// <summary>Packs if no test has yet, fails on a refusal, and gives the host folder of edition 1.</summary>
-    public static string Edition1Host => Host("edition1");
+    public static string Edition1Host => HostOf("edition1");
 
-    /// <summary>The same for edition 2.</summary>
-    public static string Edition2Host => Host("edition2");
+    /// <inheritdoc cref="Edition1Host"/>
+    public static string Edition2Host => HostOf("edition2");
 
-    static string Host(string edition)
+    static string HostOf(string edition)
     {
         var errors = Pack.Value.Errors;
         Assert.True(errors.Count == 0, string.Join("\n", errors.Select(error => error.Message)));
