@@ -71,19 +71,21 @@ public class ImageServiceTests
         using var host = ending == "cancelled" ? LoopbackServer.Silent() : LoopbackServer.Replying(500);
         using var stage = new Stage(Entry("p.png", New, host.Address));
         stage.Game.AllowsErrors = true;
-        stage.Game.WaitsForBackground = ending != "cancelled";
         var calls = new List<string>();
         stage.Service.onStartDownload = () => calls.Add("start");
         stage.Service.onFinishDownload = () => calls.Add("finish");
 
         for (var round = 0; round < 2; round++)
         {
+            stage.Game.WaitsForBackground = ending != "cancelled";
             var asked = stage.Service.Get(ending == "unknown path" ? "nowhere.png" : "p.png", stage.Holder());
             if (ending == "cancelled")
             {
-                // The stored copy is looked for off the game thread first; cancel once the download is really under way.
+                // A silent host never ends the transfer, so the frames must run without waiting for it until it is cancelled;
+                // after that the cancelled transfer ends by itself, however busy the machine.
                 stage.Game.WaitUntil(() => stage.Service.DownloadCount == 1);
                 stage.Service.CancelAllRequest();
+                stage.Game.WaitsForBackground = true;
             }
 
             Assert.Null(stage.Game.Await(asked));
