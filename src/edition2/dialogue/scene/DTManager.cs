@@ -133,7 +133,7 @@ public sealed partial class DTManager : Node, IUpdatable
         {
             if (file.filepath is null || !needDownload.Contains(file.filepath)) continue;
             var stored = SaveLoad.Load(file.filepath, SaveLoad.DefaultTag);
-            if (stored is null || !ManifestConfig.Matches(stored, file.checksum, file.filesize)) downloadFileDatas.Add(file);
+            if (!VeritaleV2.Scripts.Utils.ManifestConfig.Matches(stored, file)) downloadFileDatas.Add(file);
             if ((DateTime.UtcNow - since).TotalMilliseconds > YieldEvery)
             {
                 await Clock.NextFrame();
