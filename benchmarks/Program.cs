@@ -73,6 +73,11 @@ var (fewPosts, manyPosts) = (FeedBench.Scrolling(100), FeedBench.Scrolling(10_00
 Row("median frame while scrolling a feed of 100", $"{fewPosts:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", fewPosts <= 2 * bareSoftware);
 Row("scrolling a feed of 10,000 posts", $"{manyPosts:0.00} ms ({manyPosts / fewPosts:0.00} x)", "1.2 x a feed of 100", manyPosts <= 1.2 * fewPosts);
 
+var dialogue = DialogueBench.Playing();
+Keep(dialogue.Last, "dialogue");
+Row("median frame in a dialogue, software", $"{dialogue.Median:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", dialogue.Median <= 2 * bareSoftware);
+Row("99th percentile frame in a dialogue", $"{dialogue.Percentile99:0.00} ms", "16.7 ms", dialogue.Percentile99 < 16.7);
+
 var widths = Enumerable.Range(0, 4).Select(column => rows.Max(row => row[column].Length)).ToArray();
 foreach (var row in rows) Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadRight(widths[column]))).TrimEnd());
 return 0;

@@ -149,7 +149,10 @@ public static class Theme
 public static class DialogueLooks
 {
     public const float BoxHeight = 270, BoxMargin = 20, BoxRadius = 28, PlateHeight = 52, AvatarSize = 88, ArrowSize = 56;
-    public const float ChoiceWidth = 600, ChoiceHeight = 88, TopButton = 76, AutoWidth = 180, LogWidth = 156;
+    public const float ChoiceWidth = 600, ChoiceHeight = 88, TopButton = 76, SideWidth = 180;
+
+    /// <summary>The auto-next switch and the back-log button stand at the right above the box, clear of the captions and bars at the top.</summary>
+    public const float SideLow = BoxHeight + BoxMargin + 114, SideHigh = SideLow + TopButton + 12;
     public static readonly Color Speech = Theme.Card, Thought = new(0xEEF4FA), ThoughtEdge = new(0x9DBBD3), Shock = new(0xFFF0C2);
     public static readonly Color Plate = Theme.AccentDeep, Dim = new Color(0x1E1610).WithAlpha(0.45f), Log = new Color(0x1E1610).WithAlpha(0.97f);
     public static readonly Color ChoiceA = Theme.Accent, ChoiceB = Theme.River;

@@ -23,6 +23,8 @@ public enum ImageMode
 /// <summary>Shows a picture, tinted by its colour. Its preferred height keeps the picture's aspect.</summary>
 public class Image : Shaped
 {
+    (Sprite Of, Sprite Copy)? scaled;
+
     public Image() => Color = Color.White;
 
     /// <summary>A picture that has been released reads as none.</summary>
@@ -76,10 +78,40 @@ public class Image : Shaped
 
         var target = TargetOf(sprite.Size, area);
         var edge = Mode == ImageMode.Tiled ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        var placing = SKMatrix.CreateScaleTranslation(target.Width / sprite.Size.X, target.Height / sprite.Size.Y, target.Left, target.Top);
-        using var shader = sprite.Pixels.ToShader(edge, edge, sprite.Sampling, placing);
+        var (pixels, sampling) = Mode == ImageMode.Tiled ? (sprite.Pixels, sprite.Sampling) : AtScreenSize(sprite, target, canvas.TotalMatrix);
+        var placing = SKMatrix.CreateScaleTranslation(target.Width / pixels.Width, target.Height / pixels.Height, target.Left, target.Top);
+        using var shader = pixels.ToShader(edge, edge, sampling, placing);
         paint.Shader = shader;
         FillOutline(canvas, Mode == ImageMode.Contain ? target : area, paint);
+    }
+
+    /// <summary>
+    /// The picture scaled once to the pixels it covers on screen, so that each frame copies it rather than filtering it anew,
+    /// which in software costs several milliseconds for a picture that fills the window. A picture that is turned, or that
+    /// shows at its own size, is drawn as it is.
+    /// </summary>
+    (SKImage Pixels, SKSamplingOptions Sampling) AtScreenSize(Sprite sprite, SKRect target, SKMatrix matrix)
+    {
+        var (width, height) = (MathF.Round(MathF.Abs(target.Width * matrix.ScaleX)), MathF.Round(MathF.Abs(target.Height * matrix.ScaleY)));
+        var turned = matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0;
+        if (turned || width < 1 || height < 1 || (width == sprite.Size.X && height == sprite.Size.Y)) return (sprite.Pixels!, sprite.Sampling);
+
+        // A size that only wavers, as in a punch or a shake, keeps the copy made for the size at rest.
+        if (scaled is not { } copy || copy.Of != sprite || copy.Copy.IsReleased
+            || MathF.Abs(copy.Copy.Size.X - width) > width * 0.02f || MathF.Abs(copy.Copy.Size.Y - height) > height * 0.02f)
+        {
+            scaled?.Copy.Dispose();
+            scaled = copy = (sprite, sprite.Resized(new Vector2(width, height)));
+        }
+
+        return (copy.Copy.Pixels!, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+    }
+
+    protected override void OnDestroy()
+    {
+        scaled?.Copy.Dispose();
+        scaled = null;
+        base.OnDestroy();
     }
 
     SKRect TargetOf(Vector2 picture, SKRect area) => Mode switch

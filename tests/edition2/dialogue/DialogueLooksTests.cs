@@ -57,9 +57,12 @@ public class DialogueLooksTests
 
         game.Wait(1.2);
         Assert.True(dialogue.Box.typing);
+        var typing = game.Find<TypingSound>();
+        Assert.True(typing.IsSounding);
         Save("typing");
         game.WaitUntil(() => !dialogue.Box.typing);
         game.Wait(0.3);
+        Assert.False(typing.IsSounding);
         Save("line");
 
         // Within a block the lines follow by themselves; a tap now would show the whole block at once.

@@ -17,8 +17,8 @@ public sealed partial class DialogueLogsView
     public DialogueLogsView()
     {
         Name = "DialogueLogsView";
-        openButton = TopButton("openButton", "history", "ย้อนดู", Looks.BoxMargin + Looks.AutoWidth + Theme.Gap);
-        closeButton = TopButton("closeButton", "close", "ปิด", Looks.BoxMargin);
+        openButton = Pill("openButton", "history", "ย้อนดู", Place.At(Anchor.BottomRight, -Looks.BoxMargin, Looks.SideHigh, Looks.SideWidth, Looks.TopButton) with { Pivot = new(1, 0) });
+        closeButton = Pill("closeButton", "close", "ปิด", Place.At(Anchor.TopRight, -Looks.BoxMargin, -Looks.BoxMargin, Looks.SideWidth, Looks.TopButton) with { Pivot = new(1, 1) });
         panel = new Backdrop
         {
             Name = "panel", Color = Looks.Log,
@@ -27,9 +27,9 @@ public sealed partial class DialogueLogsView
         Add(openButton, panel);
     }
 
-    static Button TopButton(string name, string icon, string text, float right) => new()
+    static Button Pill(string name, string icon, string text, Place place) => new()
     {
-        Name = name, Place = Place.At(Anchor.TopRight, -right, -Looks.BoxMargin, Looks.LogWidth, Looks.TopButton) with { Pivot = new(1, 1) },
+        Name = name, Place = place,
         Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Border = new(Theme.Line, 3), PressedTint = Theme.Pressed,
         Children = [new Row { Gap = 6, Justify = Align.Center, Children = [new Icon(icon, 34, Theme.Ink), new Label(text, Looks.TopLabel) { MaxLines = 1 }] }],
     };

@@ -58,7 +58,7 @@ public sealed partial class DialogueReceiver
         autoToggle = new Toggle
         {
             Name = "autoToggle",
-            Place = Place.At(Anchor.TopRight, -Looks.BoxMargin, -Looks.BoxMargin, Looks.AutoWidth, Looks.TopButton) with { Pivot = new(1, 1) },
+            Place = Place.At(Anchor.BottomRight, -Looks.BoxMargin, Looks.SideLow, Looks.SideWidth, Looks.TopButton) with { Pivot = new(1, 0) },
             Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Border = new(Theme.Line, 3), PressedTint = Theme.Pressed,
             Children = [autoMark, new Row
             {
