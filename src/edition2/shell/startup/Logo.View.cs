@@ -5,7 +5,7 @@ namespace VeritaleV2.Scripts.StartGame;
 
 public sealed partial class Logo
 {
-    readonly List<Node> logoGroups = [LogoCard("studio", "ทีมเล่าเรื่องริมธาร ภูมิใจนำเสนอ"), LogoCard("town", "เมืองริมน้ำ เช็กก่อนเชื่อ")];
+    readonly List<Node> logoGroups = [LogoCard("studio", "ทีมเล่าเรื่องริมธาร ภูมิใจนำเสนอ"), LogoCard("town", "ศึกเลือกตั้งริมธาร · เช็กก่อนเชื่อ")];
     readonly Button nextButton = new() { Name = "nextButton", PressedTint = Color.Clear };
     readonly Backdrop fadeImage = new() { Name = "fadeImage", Color = Theme.Curtain };
 

@@ -87,7 +87,7 @@ public sealed partial class StartGameManager
             Align = Align.Center,
             Children =
             [
-                new Label("เมืองริมน้ำ", OnDuskTitle with { Size = 72, Outline = new Stroke(Ink, 6) }) { Align = Align.Center },
+                new Label("ศึกเลือกตั้งริมธาร", OnDuskTitle with { Size = 64, Outline = new Stroke(Ink, 6) }) { Align = Align.Center },
                 new Label("ภาค 2 · เช็กก่อนเชื่อ", OnDuskTitle with { Size = 34, Outline = new Stroke(Ink, 4) }) { Align = Align.Center },
             ],
         });
