@@ -8,5 +8,6 @@ public static class Edition2
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
         .. ShellScenes.All,
+        Root.MapScene.Definition,
     ];
 }

@@ -86,6 +86,13 @@ public static partial class SaveLoad
 
     public static bool ExistsFile(string path) => File.Exists(path);
 
+    /// <summary>Opens the scene's download error panel, whose confirmation runs the start-up again.</summary>
+    public static void ShowDownloadError()
+    {
+        if (Scenes.FindByTag<Root.ErrorDownloadView>(Root.Tags.ErrorDownloadView) is { } panel) panel.Open();
+        else Log.Error($"Scene \"{Scenes.Active.Name}\" has no download error panel");
+    }
+
     public static void DeleteFile(string path)
     {
         if (File.Exists(path)) File.Delete(path);

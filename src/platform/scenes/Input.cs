@@ -41,6 +41,9 @@ public static class Input
     /// <summary>The topmost node under the latest press.</summary>
     public static Node? PressedNode => Game.Current.Pointer.PressedNode;
 
+    /// <summary>The control that took the latest press, such as a button; it stays selected until a press lands elsewhere.</summary>
+    public static Node? Selected => Game.Current.Pointer.Selected;
+
     public static bool IsHeld(Key key) => Game.Current.HeldKeys.Contains(key);
 
     public static bool WasPressed(Key key) => Game.Current.PressedKeys.Contains(key);

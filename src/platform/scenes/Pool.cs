@@ -20,6 +20,11 @@ public sealed class TemplateTable(params Template[] templates)
 {
     readonly Dictionary<string, Template> byName = templates.ToDictionary(template => template.Name);
 
+    public bool Has(string? name) => byName.ContainsKey(name ?? "");
+
+    /// <summary>A table of these templates and more; a later one of the same name wins.</summary>
+    public TemplateTable With(params Template[] more) => new([.. byName.Values.Where(known => !more.Any(other => other.Name == known.Name)), .. more]);
+
     /// <summary>A name that the table lacks is logged and gives null.</summary>
     public Node? Take(string? name, Node parent)
     {

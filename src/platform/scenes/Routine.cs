@@ -18,6 +18,9 @@ public sealed class Wait
     public static Wait Until(Func<bool> condition) => new(NextFrame.Schedule, condition);
 
     public static Wait For(Task task) => Until(() => task.IsCompleted);
+
+    /// <summary>Until another routine has ended or stopped.</summary>
+    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }
 
 /// <summary>Frame-stepped work of one node. Unlike a task, it stops when the node is hidden, pooled or destroyed.</summary>

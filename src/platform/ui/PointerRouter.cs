@@ -46,10 +46,11 @@ sealed class PointerRouter(Game game)
     public bool IsHeld { get; private set; }
     public bool WasPressed { get; private set; }
     public Node? PressedNode { get; private set; }
+    public Node? Selected { get; private set; }
 
     public void BeginFrame() => WasPressed = false;
 
-    public void Forget() => (pressed, dragged, PressedNode, mayDrag) = (null, null, null, false);
+    public void Forget() => (pressed, dragged, PressedNode, Selected, mayDrag) = (null, null, null, null, false);
 
     public void Press(Vector2 point)
     {
@@ -60,6 +61,7 @@ sealed class PointerRouter(Game game)
         if (game.Scene.Focus is { } field && !Handlers<TextField>(PressedNode).Contains(field)) field.Blur();
         foreach (var view in Handlers<ScrollView>(PressedNode)) view.StopGliding();
         pressed = Handlers<IPressable>(PressedNode).FirstOrDefault();
+        Selected = pressed as Node;
         pressed?.OnPress(Event(Vector2.Zero));
     }
 

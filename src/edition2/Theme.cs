@@ -1,0 +1,82 @@
+namespace VeritaleV2.Scripts;
+
+/// <summary>
+/// Edition 2's looks: a warm, flat-illustrated riverside town at a 720 × 1280 canvas. Every colour, size and spacing of its
+/// screens comes from here. Team 1 (Kantavo) wears the warm colour, team 2 (Orlaine) the cool one.
+/// </summary>
+public static class Theme
+{
+    /// <summary>The reference size of edition 2's scenes, portrait.</summary>
+    public static readonly Vector2 Canvas = new(720, 1280);
+
+    public static readonly Color Ink = new(0x2B2118), InkSoft = new(0x6B5A4A), Paper = new(0xFFF6E6), Card = new(0xFFFDF8);
+    public static readonly Color Sand = new(0xF3E2C4), Line = new(0xE6CFA8), River = new(0x3F8FA6), Leaf = new(0x5E9E4F);
+
+    /// <summary>The main accent: buttons, the selected tab, the badge.</summary>
+    public static readonly Color Accent = new(0xE9743A), AccentDeep = new(0xB4501F), Badge = new(0xD63B30);
+
+    public static readonly Color Team1 = new(0xE0562F), Team2 = new(0x2F76C9), NoTeam = new(0x8E7F70);
+
+    /// <summary>What covers a scene while it fades in or out.</summary>
+    public static readonly Color Curtain = new(0x1E1610);
+
+    /// <summary>Dims the town under a panel.</summary>
+    public static readonly Color Scrim = new Color(0x1E1610).WithAlpha(0.6f);
+
+    public static readonly Color Pressed = new Color(0x2B2118).WithAlpha(0.18f);
+
+    public static readonly TextStyle Title = new(48, Ink, Bold: true);
+    public static readonly TextStyle Heading = new(36, Ink, Bold: true);
+    public static readonly TextStyle Body = new(30, Ink);
+    public static readonly TextStyle Caption = new(27, InkSoft);
+    public static readonly TextStyle ButtonText = new(30, Color.White, Bold: true);
+    public static readonly TextStyle OnDark = new(30, Color.White, Bold: true);
+
+    public const float Gutter = 32, Gap = 16, Radius = 24, ControlHeight = 84, IconSize = 44;
+
+    public static readonly Shadow CardShadow = new(new Color(0x2B2118).WithAlpha(0.25f), 24, 6);
+
+    /// <summary>The colour of a team number: 1 warm, 2 cool, any other neutral.</summary>
+    public static Color TeamColor(int team) => team switch { 1 => Team1, 2 => Team2, _ => NoTeam };
+
+    /// <summary>A rounded button that says what it does.</summary>
+    public static Button Pill(string name, string text, Color color, float width = 320)
+    {
+        var label = new Label(text, ButtonText) { Align = Align.Center, Place = Place.Fill(16, 0, 16, 0), MaxLines = 1, ShrinksTo = 27 };
+        return new Button
+        {
+            Name = name,
+            Color = color,
+            Shape = Shape.Circle,
+            Shadow = new(color.WithAlpha(0.35f), 16, 4),
+            Place = Place.Center(width, ControlHeight),
+            Children = [label],
+        };
+    }
+
+    /// <summary>The bars over the map: day and clock at the top, the four tabs at the foot.</summary>
+    public static class Bars
+    {
+        public const float TopHeight = 104, TabHeight = 124, TabButton = 100, BadgeSize = 24, ClockWidth = 300;
+        public static readonly Color Fill = new(0xFFF6E6), Edge = new(0xE6CFA8);
+        public static readonly TextStyle Day = new(30, Ink, Bold: true), Clock = new(34, AccentDeep, Bold: true), TabName = new(27, InkSoft, Bold: true);
+    }
+
+    /// <summary>The overlays of the map and dialogue scenes: banners, the time card, the vote score, the lock and the notices.</summary>
+    public static class Overlay
+    {
+        public const float BannerWidth = 560, BannerHeight = 112, BannerInset = 290, LoadingSize = 150, CardWidth = 560, CardHeight = 300;
+        public const float ScoreWidth = 470, ScoreHeight = 84, ScoreInset = 118, CountdownSize = 150, SettingButton = 84;
+        public static readonly Color BannerAdd = new(0xFFFDF8), BannerDone = new(0xFFF0C2), Veil = new Color(0x1E1610).WithAlpha(0.8f);
+        public static readonly TextStyle BannerKind = new(27, AccentDeep, Bold: true), BannerText = new(30, Ink, Bold: true);
+        public static readonly TextStyle CardTime = new(64, Ink, Bold: true), Notice = new(30, Color.White, Bold: true);
+        public static readonly TextStyle OwnScore = new(46, Color.White, Bold: true), OtherScore = new(32, Color.White, Bold: true);
+    }
+
+    /// <summary>The panels that report downloads.</summary>
+    public static class Download
+    {
+        public const float PanelWidth = 600, PanelRadius = 32;
+        public static readonly TextStyle Percent = new(34, Color.White, Bold: true) { Outline = new(new Color(0x1E1610).WithAlpha(0.7f), 4) };
+    }
+}

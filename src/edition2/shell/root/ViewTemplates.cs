@@ -1,0 +1,15 @@
+namespace VeritaleV2.Scripts.Root;
+
+/// <summary>
+/// The screens that the window stack may open, each under its class name, which is what the store, content and saves name.
+/// A name that is not here opens nothing: it is never turned into a type or a path.
+/// </summary>
+public static class ViewTemplates
+{
+    /// <summary>The name of the map's screen, which lies under the map scene's stack as its home layer.</summary>
+    public const string Map = "MapViewController";
+
+    /// <summary>Add a row for each new screen.</summary>
+    public static TemplateTable All { get; } = new(
+    );
+}
