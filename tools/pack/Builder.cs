@@ -51,6 +51,10 @@ sealed class Builder(PackOptions options, Stamps stamps, IReadOnlyList<Job> jobs
                 var movie = Compose(Svg.Parse(inputs.ReadText(job.Source), job.Source), job, inputs);
                 MovieMaker.Make(movie, job.Source, output, renderer.Value, name => BuiltSound(job.Edition, name, inputs));
                 break;
+            case Kind.Sequence:
+                var compiled = SequenceCompiler.Compile(inputs.ReadText(job.Source), job.Source, SequenceChecks.EventIdOf(job.Source));
+                File.WriteAllText(output, compiled.Json.ToString(Newtonsoft.Json.Formatting.None));
+                break;
             default:
                 File.WriteAllBytes(output, inputs.Read(job.Source));
                 break;

@@ -1,6 +1,6 @@
 namespace Veritale.Pack;
 
-enum Kind { Copy, Table, Chapter, Picture, SetPicture, Sound, Movie }
+enum Kind { Copy, Table, Chapter, Picture, SetPicture, Sound, Movie, Sequence }
 
 /// <param name="Source">The source file, as a path.</param>
 /// <param name="Built">The built file's path inside its edition: "pictures/news/flood.jpg", or "resources/logo.png".</param>
@@ -14,7 +14,7 @@ sealed record Job(Edition Edition, Kind Kind, string Source, string Built, strin
 /// <summary>Finds the sources of an edition and what each of them builds.</summary>
 static class Sources
 {
-    static readonly string[] ContentFolders = ["tables", "chapters", "pictures", "sounds", "movies", "resources"];
+    static readonly string[] ContentFolders = ["tables", "chapters", "pictures", "sounds", "movies", "resources", "sequences"];
 
     public static List<Job> Of(Edition edition, string folder, Action<ContentError> refuse)
     {
@@ -53,6 +53,8 @@ static class Sources
         else if (relative.EndsWith(".ogg.json", StringComparison.Ordinal)) yield return new Job(edition, Kind.Sound, file, Strip(relative));
         else if (top == "tables" && relative.EndsWith(".json", StringComparison.Ordinal)) yield return new Job(edition, Kind.Table, file, relative);
         else if (top == "chapters" && relative.EndsWith(".json", StringComparison.Ordinal)) yield return new Job(edition, Kind.Chapter, file, relative);
+        else if (top == "sequences" && relative.EndsWith(".json", StringComparison.Ordinal))
+            yield return new Job(edition, Kind.Sequence, file, $"resources/sequences/gameEvent_{SequenceChecks.EventIdOf(file)}.json");
         else yield return new Job(edition, Kind.Copy, file, relative);
     }
 

@@ -42,31 +42,142 @@ public sealed class RuleV2Visitor : ruleV2BaseVisitor<string?>
     {
         Thens.Clear();
         // Every rule is judged against the same states: the commands of those that fire run only after the visit.
-        var fired = context.ruleEntry().Select(VisitRuleEntry).Where(name => name.Length > 0);
+        var fired = new List<string>();
+        foreach (var rule in PlansOf(context))
+            if (Judge(rule)) fired.Add(rule.Name);
         return string.Join(kComma, fired);
     }
 
-    public override string VisitRuleEntry(RuleEntryContext context)
-    {
-        var name = context.ruleName().SIMPLENAME().GetText();
-        // Only the keyword in lower case stops a used rule; a rule without the clause repeats.
-        var repeat = context.repeat()?.GetChild(0).GetText();
-        if (repeat == kNoRepeat && Store.IsRuleUsed(name)) return kEmptyString;
+    // The plans of the tree last visited. A check walks them, not the tree: a plan holds only what varies with the states,
+    // so a check touches a few small objects per rule however long the text, and its time grows with the rules alone.
+    RuleTextContext? planned;
+    RulePlan[] plans = [];
 
-        if (VisitWhenScope(context.whenScope()) != kTrue) return kEmptyString;
-        VisitThenScope(context.thenScope());
-        return name;
+    RulePlan[] PlansOf(RuleTextContext context)
+    {
+        if (!ReferenceEquals(planned, context)) (plans, planned) = ([.. context.ruleEntry().Select(RulePlan.Of)], context);
+        return plans;
     }
 
-    public override string? VisitWhenScope(WhenScopeContext context) => VisitExpression(context.expression());
-
-    public override string? VisitExpression(ExpressionContext context)
+    bool Judge(RulePlan rule)
     {
-        // A level is an atom, two levels and their operator, or a bracketed level, which starts with a bare token.
-        if (context.ChildCount > 1 && context.GetChild(0) is ITerminalNode) return Bracketed(context);
+        // Only the keyword in lower case stops a used rule; a rule without the clause repeats.
+        if (rule.NoRepeat && Store.IsRuleUsed(rule.Name)) return false;
+        if (rule.When.Text(this) != kTrue) return false;
 
-        var texts = new string[context.ChildCount];
-        for (var i = 0; i < texts.Length; i++) texts[i] = context.GetChild(i).Accept(this)!;
+        // Only a plain call becomes a command; anything else in a then-part is a fault of the story, told and passed over.
+        foreach (var then in rule.Thens)
+        {
+            if (then.Call is { } call) Thens.Add(call with { Args = [.. call.Args] });
+            else Log.Error($"Rule then-part '{then.Written}' is not a call of a command, and is skipped");
+        }
+        return true;
+    }
+
+    /// <summary>One rule as a check needs it: its name and repeat mark, its condition's levels, and its calls with their arguments as written.</summary>
+    sealed record RulePlan(string Name, bool NoRepeat, Level When, (Then? Call, string Written)[] Thens)
+    {
+        public static RulePlan Of(RuleEntryContext context) => new(
+            context.ruleName().SIMPLENAME().GetText(),
+            context.repeat()?.GetChild(0).GetText() == kNoRepeat,
+            Level.Of(context.whenScope().expression()),
+            [.. context.thenScope().thenExpressionList().thenExpression().Select(CallOf)]);
+
+        // The arguments are kept as written and never worked out: each command reads its own (a comma inside quotes splits too).
+        static (Then?, string) CallOf(ThenExpressionContext context)
+        {
+            if (context.expressionAtom() is not { ChildCount: 1 } atom || atom.functionCall() is not { } call) return (null, context.GetText());
+            var args = call.argumentList()?.GetText() ?? kEmptyString;
+            return (new Then(call.SIMPLENAME().GetText(), args.Split(kComma)), context.GetText());
+        }
+    }
+
+    /// <summary>
+    /// A level of a condition: a bracketed level, or the parts that are joined into its text. A part is an operator or a
+    /// constant, which never changes, a state member, read at each check, or a deeper level.
+    /// </summary>
+    abstract class Level
+    {
+        public abstract string Text(RuleV2Visitor visitor);
+
+        public static Level Of(ExpressionContext context)
+        {
+            // A level is an atom, two levels and their operator, or a bracketed level, which starts with a bare token.
+            if (context.ChildCount > 1 && context.GetChild(0) is ITerminalNode)
+                return new Bracketed(Of(context.expression(0)), context.NEGATION() is not null);
+
+            var parts = new Level[context.ChildCount];
+            for (var i = 0; i < parts.Length; i++)
+            {
+                parts[i] = context.GetChild(i) switch
+                {
+                    ExpressionContext level => Of(level),
+                    ExpressionAtomContext atom => new Member(atom),
+                    var op => new Fixed(op.GetChild(0).GetText()),
+                };
+            }
+            return new Joined(parts);
+        }
+    }
+
+    sealed class Fixed(string text) : Level
+    {
+        public override string Text(RuleV2Visitor visitor) => text;
+    }
+
+    sealed class Joined(Level[] parts) : Level
+    {
+        public override string Text(RuleV2Visitor visitor)
+        {
+            var texts = new string[parts.Length];
+            for (var i = 0; i < texts.Length; i++) texts[i] = parts[i].Text(visitor);
+            return Reduce(texts);
+        }
+    }
+
+    // The brackets and the negation mark carry no text: the level is its inner level, with a truth value flipped under the mark.
+    // Any other text under the mark comes back written as its negation, which no later level can work out.
+    sealed class Bracketed(Level inner, bool negated) : Level
+    {
+        public override string Text(RuleV2Visitor visitor)
+        {
+            var text = inner.Text(visitor);
+            if (!negated) return text;
+            return text switch
+            {
+                kTrue => kFalse,
+                kFalse => kTrue,
+                _ => "!(" + text + ")",
+            };
+        }
+    }
+
+    // What an atom is does not change while its tree lives, so it is worked out at its first check; only the states are read each time.
+    sealed class Member(ExpressionAtomContext context) : Level
+    {
+        Atom? atom;
+
+        public override string Text(RuleV2Visitor visitor)
+        {
+            atom ??= Atom.Of(context);
+            if (atom.Constant is { } constant) return constant;
+
+            try
+            {
+                if (atom.Read is null) throw new RuleException(atom.Failure!);
+                return atom.Read.Read(visitor.Store).ToString(CultureInfo.InvariantCulture);
+            }
+            catch (Exception)
+            {
+                Log.Error(atom.Expr!);
+                throw;
+            }
+        }
+    }
+
+    // A level's texts joined and worked out when they can be.
+    static string Reduce(string[] texts)
+    {
         if (texts is [var single] && MatchesNumberASCII(single)) return single;
         if (texts is [var left, var op, var right] && Worked(left, op, right) is { } truth) return truth ? kTrue : kFalse;
 
@@ -101,40 +212,6 @@ public sealed class RuleV2Visitor : ruleV2BaseVisitor<string?>
     static string Quoted(string text) =>
         text != kTrue && text != kFalse && MatchesASCII(text) ? string.Format(CultureInfo.InvariantCulture, kStringProcress, text) : text;
 
-    // The brackets and the negation mark carry no text: the level is its inner level, with a truth value flipped under the mark.
-    // Any other text under the mark comes back written as its negation, which no later level can work out.
-    string? Bracketed(ExpressionContext context)
-    {
-        var inner = context.expression(0).Accept(this);
-        if (context.NEGATION() is null) return inner;
-        return inner switch
-        {
-            kTrue => kFalse,
-            kFalse => kTrue,
-            _ => "!(" + inner + ")",
-        };
-    }
-
-    public override string? VisitExpressionAtom(ExpressionAtomContext context)
-    {
-        if (!atoms.TryGetValue(context, out var atom)) atoms[context] = atom = Atom.Of(context);
-        if (atom.Constant is { } constant) return constant;
-
-        try
-        {
-            if (atom.Read is null) throw new RuleException(atom.Failure!);
-            return atom.Read.Read(Store).ToString(CultureInfo.InvariantCulture);
-        }
-        catch (Exception)
-        {
-            Log.Error(atom.Expr!);
-            throw;
-        }
-    }
-
-    // What an atom is does not change while its tree lives, so it is worked out once; only the states are read each time.
-    readonly Dictionary<ExpressionAtomContext, Atom> atoms = [];
-
     sealed record Atom(string? Constant, string? Expr = null, StateRead? Read = null, string? Failure = null)
     {
         public static Atom Of(ExpressionAtomContext context)
@@ -159,44 +236,6 @@ public sealed class RuleV2Visitor : ruleV2BaseVisitor<string?>
                 return new(null, expr, Failure: e.Message);
             }
         }
-    }
-
-    public override string VisitMulDivOperators(MulDivOperatorsContext context) => context.GetChild(0).GetText();
-
-    public override string VisitAddMinusOperators(AddMinusOperatorsContext context) => context.GetChild(0).GetText();
-
-    public override string VisitComparisonOperator(ComparisonOperatorContext context) => context.GetChild(0).GetText();
-
-    public override string VisitAndLogicOperator(AndLogicOperatorContext context) => context.GetChild(0).GetText();
-
-    public override string VisitOrLogicOperator(OrLogicOperatorContext context) => context.GetChild(0).GetText();
-
-    public override string VisitVariable(VariableContext context) => context.GetText();
-
-    public override string VisitMemberVariable(MemberVariableContext context) => context.GetText();
-
-    public override string VisitThenScope(ThenScopeContext context) => VisitThenExpressionList(context.thenExpressionList());
-
-    public override string VisitThenExpressionList(ThenExpressionListContext context)
-    {
-        foreach (var then in context.thenExpression()) VisitThenExpression(then);
-        return kEmptyString;
-    }
-
-    // Only a plain call becomes a command; anything else in a then-part is a fault of the story, told and passed over.
-    public override string? VisitThenExpression(ThenExpressionContext context)
-    {
-        if (context.expressionAtom() is { ChildCount: 1 } atom && atom.functionCall() is { } call) return VisitFunctionCall(call);
-        Log.Error($"Rule then-part '{context.GetText()}' is not a call of a command, and is skipped");
-        return kEmptyString;
-    }
-
-    // The arguments are kept as written and never worked out: each command reads its own (a comma inside quotes splits too).
-    public override string? VisitFunctionCall(FunctionCallContext context)
-    {
-        var args = context.argumentList()?.GetText() ?? kEmptyString;
-        Thens.Add(new Then(context.SIMPLENAME().GetText(), args.Split(kComma)));
-        return null;
     }
 
     /// <summary>1 to 254 units, each an ASCII letter or one of @ / . _ -: a word that a level puts in quotes.</summary>

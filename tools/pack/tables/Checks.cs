@@ -5,7 +5,7 @@ namespace Veritale.Pack;
 /// <summary>One edition's content as the manifest lists it: its built files and its tables by their key.</summary>
 sealed record Catalog(Edition Edition, IReadOnlyList<Job> Files, IReadOnlyList<Job> Resources, IReadOnlyDictionary<string, JArray> Tables);
 
-/// <summary>The checks that look across files: tables against the manifest's keys and the files that are built, and edition 1's story.</summary>
+/// <summary>The checks that look across files: tables against the manifest's keys and the files that are built, edition 1's story and edition 2's sequences.</summary>
 static class Checks
 {
     public static IReadOnlyList<Catalog> Run(IReadOnlyList<Job> jobs, Action<ContentError> refuse)
@@ -44,6 +44,7 @@ static class Checks
                 foreach (var error in Tables.BrokenReferences(rows, tableSources[key], built, pictureNames)) refuse(error);
             if (edition == Edition.One)
                 foreach (var error in StoryChecks.Run(tables, tableSources, chapters, built)) refuse(error);
+            foreach (var error in SequenceChecks.Run(mine.Where(job => job.Kind == Kind.Sequence), tables)) refuse(error);
 
             catalogs.Add(new Catalog(edition, files, [.. mine.Where(job => job.IsResource)], tables));
         }
