@@ -40,13 +40,13 @@ public static class Resources
     public static string? Text(string name) => Find(name, ".txt", ".json") is { } path ? File.ReadAllText(path) : null;
 
     /// <summary>The texts of a shipped folder, in the order of their file names. A missing folder has none.</summary>
-    public static IEnumerable<string> TextsIn(string folder)
-    {
-        var root = Path.GetFullPath(Assets.PathOf(Folder)) + Path.DirectorySeparatorChar;
-        var path = Path.GetFullPath(folder, root);
-        if (!path.StartsWith(root, StringComparison.Ordinal) || !Directory.Exists(path)) return [];
-        return Directory.GetFiles(path, "*.txt").Order(StringComparer.Ordinal).Select(File.ReadAllText);
-    }
+    public static IEnumerable<string> TextsIn(string folder) =>
+        FolderPath(folder) is { } path ? Directory.GetFiles(path, "*.txt").Order(StringComparer.Ordinal).Select(File.ReadAllText) : [];
+
+    /// <summary>The names of a shipped folder's files with that extension, without it, in order. A missing folder has none.</summary>
+    public static IEnumerable<string> NamesIn(string folder, string extension) => FolderPath(folder) is { } path
+        ? Directory.GetFiles(path, "*" + extension).Select(file => Path.GetFileName(file)[..^extension.Length]).Order(StringComparer.Ordinal)
+        : [];
 
     /// <summary>A picture that the scene owns: loaded once, released when the scene ends.</summary>
     /// <param name="name">With or without its ".png" or ".jpg".</param>
@@ -71,6 +71,13 @@ public static class Resources
         if (!Held(loaded, name, out var first)) return loaded[name] = decoded;
         decoded?.Dispose();
         return first;
+    }
+
+    static string? FolderPath(string folder)
+    {
+        var root = Path.GetFullPath(Assets.PathOf(Folder)) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(folder, root);
+        return path.StartsWith(root, StringComparison.Ordinal) && Directory.Exists(path) ? path : null;
     }
 
     static bool Held(Dictionary<string, Sprite?> loaded, string name, out Sprite? picture) =>

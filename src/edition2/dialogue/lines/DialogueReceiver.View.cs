@@ -1,0 +1,128 @@
+using Veritale.Platform;
+using Looks = VeritaleV2.Scripts.DialogueLooks;
+
+namespace VeritaleV2.Scripts.DialogueTimeline;
+
+public sealed partial class DialogueReceiver
+{
+    /// <summary>The small avatar's height above the box's foot: it sits on the box's top edge, beside the plate.</summary>
+    const float AvatarY = Looks.BoxHeight;
+
+    /// <summary>The whole box: faded out and untouchable while a line is hidden.</summary>
+    readonly Node canvasGroup = new() { Name = "canvasGroup", Place = Place.Bottom(Looks.BoxHeight, Looks.BoxMargin + 4, Looks.BoxMargin) };
+
+    readonly Label author = new("", Looks.Name) { Name = "author", Align = Align.Center, MaxLines = 1 };
+    readonly Label message = new("", Looks.Line) { Name = "message", VerticalAlign = Align.Start };
+    readonly Box[] nameBGs = [Plate(186), Plate(284), Plate(386)];
+    readonly Box miniAvatarBG = new() { Name = "miniAvatarBG", Shape = Shape.Circle, Color = Color.White, Border = new(Theme.AccentDeep, 5), Shadow = Theme.CardShadow };
+    readonly Image miniAvatar = new() { Name = "miniAvatar", Shape = Shape.Circle, Mode = ImageMode.Cover, Place = Place.Fill(6, 6, 6, 6), Placeholder = Theme.Sand };
+    readonly Node miniAvatarRect;
+    readonly Icon nextImage = new("keyboard_double_arrow_down", 44, Theme.AccentDeep) { Name = "nextImage" };
+
+    /// <summary>The whole screen behind the box takes the tap that moves the story on.</summary>
+    readonly Button nextButton = new() { Name = "nextButton", Color = Color.Clear, PressedTint = Color.Clear };
+
+    readonly Toggle autoToggle;
+    readonly TypingSound buildInBeepSound = new() { Name = "buildInBeepSound" };
+    readonly DialogueType dialogueType;
+
+    public DialogueReceiver()
+    {
+        Name = "DialogueReceiver";
+        var normal = Style("Normal", Looks.Speech, Theme.Line, Looks.BoxRadius, 3);
+        var thinking = Style("Thinking", Looks.Thought, Looks.ThoughtEdge, Looks.BoxHeight / 2, 4);
+        var shock = Style("Shock", Looks.Shock, Theme.Accent, 6, 6);
+        shock.Rotation = -1;
+        dialogueType = new DialogueType(normal, thinking, shock, message)
+        {
+            NormalArrows = Arrows(normal, Looks.Speech, Theme.Line, Shape.Rectangle),
+            ThinkingArrows = Arrows(thinking, Looks.Thought, Looks.ThoughtEdge, Shape.Circle),
+            ShockArrows = Arrows(shock, Looks.Shock, Theme.Accent, Shape.Rectangle),
+        };
+
+        miniAvatarRect = new Node
+        {
+            Name = "miniAvatarRect",
+            Place = Place.At(Anchor.BottomLeft, 0, AvatarY, Looks.AvatarSize, Looks.AvatarSize) with { Pivot = new(0, 0.5f) },
+            Children = [miniAvatarBG, miniAvatar],
+        };
+        var plates = new Node { Name = "plates", Place = Place.At(Anchor.TopLeft, 24, Looks.PlateHeight / 2, 386, Looks.PlateHeight) with { Pivot = new(0, 1) }, Children = [.. nameBGs] };
+        author.Place = Place.At(Anchor.Left, 0, 0, 186, Looks.PlateHeight) with { Pivot = new(0, 0.5f) };
+        plates.Add(author);
+        message.Place = Place.Fill(40, 48, 40, 36);
+        nextImage.Place = Place.At(Anchor.BottomRight, -28, 18, 44, 44) with { Pivot = new(1, 0) };
+        canvasGroup.Add(normal, thinking, shock, message, plates, miniAvatarRect, nextImage, buildInBeepSound);
+
+        var autoMark = new Box { Name = "on", Place = Place.Fill(), Shape = Shape.Circle, Color = Theme.Accent };
+        autoToggle = new Toggle
+        {
+            Name = "autoToggle",
+            Place = Place.At(Anchor.TopRight, -Looks.BoxMargin, -Looks.BoxMargin, 180, Looks.TopButton) with { Pivot = new(1, 1) },
+            Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Border = new(Theme.Line, 3), PressedTint = Theme.Pressed,
+            Children = [autoMark, new Row
+            {
+                Gap = 6, Justify = Align.Center,
+                Children = [new Icon("fast_forward", 34, Theme.Ink) { Filled = true }, new Label("อัตโนมัติ", Looks.TopLabel) { MaxLines = 1 }],
+            }],
+            Mark = autoMark,
+        };
+
+        Add(nextButton, canvasGroup, autoToggle);
+    }
+
+    /// <summary>The three styles of the box, each with the arrows that point at the speaker's place on stage.</summary>
+    sealed class DialogueType(Box normal, Box thinking, Box shock, Label message)
+    {
+        public required IReadOnlyDictionary<int, Node> NormalArrows { get; init; }
+        public required IReadOnlyDictionary<int, Node> ThinkingArrows { get; init; }
+        public required IReadOnlyDictionary<int, Node> ShockArrows { get; init; }
+
+        static readonly Insets MarginNormal = new(40, 48, 40, 36), MarginThinking = new(64, 52, 64, 40), MarginShock = new(44, 48, 44, 36);
+
+        public void ShowDialogueType(string type)
+        {
+            normal.Active = type is not (Dialogue.Thinking or Dialogue.Shock);
+            thinking.Active = type == Dialogue.Thinking;
+            shock.Active = type == Dialogue.Shock;
+            message.Place = Place.Fill(type switch { Dialogue.Thinking => MarginThinking, Dialogue.Shock => MarginShock, _ => MarginNormal });
+        }
+
+        public IReadOnlyDictionary<int, Node> GetArrow(string type) =>
+            type switch { Dialogue.Thinking => ThinkingArrows, Dialogue.Shock => ShockArrows, _ => NormalArrows };
+
+        public void CloseArrow()
+        {
+            foreach (var arrow in NormalArrows.Values.Concat(ThinkingArrows.Values).Concat(ShockArrows.Values)) arrow.Active = false;
+        }
+    }
+
+    static Box Plate(float width) => new()
+    {
+        Name = $"nameBG{width}", Place = Place.At(Anchor.Left, 0, 0, width, Looks.PlateHeight) with { Pivot = new(0, 0.5f) },
+        Shape = Shape.Circle, Color = Looks.Plate, Shadow = Theme.CardShadow,
+    };
+
+    static Box Style(string name, Color fill, Color edge, float radius, float border) => new()
+    {
+        Name = name, Place = Place.Fill(), Color = fill, Radius = radius, Border = new(edge, border), Shadow = Theme.CardShadow,
+    };
+
+    /// <summary>Left, centre and right: the slots of the stage a speaker can stand in.</summary>
+    static Dictionary<int, Node> Arrows(Box style, Color fill, Color edge, Shape shape)
+    {
+        var arrows = new Dictionary<int, Node>();
+        foreach (var (slot, x) in new[] { (2, 0.2f), (3, 0.5f), (4, 0.8f) })
+        {
+            var arrow = new Box
+            {
+                Name = $"{style.Name}Arrow{slot}", Color = fill, Border = new(edge, 3), Shape = shape,
+                Place = new Place(new(x, 1), new(x, 1), Anchor.Center, new(0, shape == Shape.Circle ? 26 : 2), new(Looks.ArrowSize, Looks.ArrowSize)),
+                Rotation = shape == Shape.Circle ? 0 : 45, Active = false,
+            };
+            style.Add(arrow);
+            arrows[slot] = arrow;
+        }
+
+        return arrows;
+    }
+}

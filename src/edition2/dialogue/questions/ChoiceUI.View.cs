@@ -1,0 +1,48 @@
+using Veritale.Platform;
+using Looks = VeritaleV2.Scripts.DialogueLooks;
+
+namespace VeritaleV2.Scripts.DialogueTimeline;
+
+public sealed partial class ChoiceUI
+{
+    readonly Column choicePanel = new() { Name = "choicePanel", Align = Align.Center, Gap = Theme.Gap + 4 };
+    readonly Label questionText = new("", Looks.Ask) { Name = "questionText", Align = Align.Center };
+    readonly Box questionPanel;
+
+    public ChoiceUI()
+    {
+        Name = "ChoiceUI";
+        questionPanel = new Box
+        {
+            Name = "questionPanel", Color = Theme.Card, Radius = Theme.Radius, Border = new(Theme.Line, 3), Shadow = Theme.CardShadow,
+            Place = Place.Top(null, 200, Theme.Gutter) with { FitsHeight = true }, MinHeight = 96,
+            Children = [new Column { Padding = new(Theme.Gutter, 24), Children = [questionText] }],
+        };
+        choicePanel.Place = Place.Middle(null, 40, Theme.Gutter) with { FitsHeight = true };
+        Add(questionPanel, choicePanel);
+    }
+}
+
+public sealed partial class ChoiceButton
+{
+    readonly Label text = new("", Theme.ButtonText) { Name = "text", Align = Align.Center, MaxLines = 2, ShrinksTo = 27 };
+    readonly Button button;
+
+    ChoiceButton(Color color, Color edge)
+    {
+        Name = "ChoiceButton";
+        Size = new(Looks.ChoiceWidth, Looks.ChoiceHeight);
+        button = new Button
+        {
+            Name = "button", Place = Place.Fill(), Color = color, Radius = Looks.ChoiceHeight / 2, Border = new(edge, 4),
+            Shadow = new(color.WithAlpha(0.4f), 18, 6), PressedTint = Theme.Pressed,
+            Children = [new Node { Place = Place.Fill(Theme.Gutter, 4, Theme.Gutter, 4), Children = [text] }],
+        };
+        Add(button);
+    }
+
+    /// <summary>The two styles that the answers of a question take by turns.</summary>
+    public static ChoiceButton First() => new(Looks.ChoiceA, Theme.AccentDeep) { Name = "choiceTemplate" };
+
+    public static ChoiceButton Second() => new(Looks.ChoiceB, new(0x2B6678)) { Name = "choiceTemplate2" };
+}

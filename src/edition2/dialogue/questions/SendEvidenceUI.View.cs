@@ -1,0 +1,83 @@
+using Veritale.Platform;
+using VeritaleV2.Scripts.Service;
+using Looks = VeritaleV2.Scripts.DialogueLooks;
+
+namespace VeritaleV2.Scripts.DialogueTimeline;
+
+public sealed partial class SendEvidenceUI
+{
+    readonly EvidenceBag itemList = new() { Name = "itemList" };
+    readonly Label questionText = new("", Looks.Ask) { Name = "questionText", Align = Align.Center };
+    readonly Box questionPanel;
+    readonly Button sendEvidenceButton = Theme.Pill("sendEvidenceButton", "ยื่นหลักฐานนี้", Theme.Accent, 400);
+    readonly Backdrop sendEvidencePanel;
+
+    public SendEvidenceUI()
+    {
+        Name = "SendEvidenceUI";
+        questionPanel = new Box
+        {
+            Name = "questionPanel", Color = Theme.Paper, Radius = Theme.Radius,
+            Place = Place.Top(null, 28, 28) with { FitsHeight = true }, MinHeight = 88,
+            Children = [new Column { Padding = new(Theme.Gutter, 20), Children = [questionText] }],
+        };
+        itemList.Place = Place.Fill(28, 150, 28, 140);
+        sendEvidenceButton.Place = Place.At(Anchor.Bottom, 0, 36, 400, Theme.ControlHeight) with { Pivot = new(0.5f, 0) };
+        var card = new Box
+        {
+            Name = "bag", Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Place = Place.Fill(Looks.BoxMargin, 150, Looks.BoxMargin, 150),
+            Children =
+            [
+                new Row { Place = Place.Top(60, 100), Gap = 10, Justify = Align.Center, Children = [new Icon("backpack", 40, Theme.AccentDeep) { Filled = true }, new Label("กระเป๋าหลักฐาน", Theme.Heading)] },
+                itemList, questionPanel, sendEvidenceButton,
+            ],
+        };
+        questionPanel.Place = Place.Top(null, 28, 28) with { FitsHeight = true };
+        sendEvidencePanel = new Backdrop { Name = "sendEvidencePanel", Color = Looks.Dim, Children = [card] };
+        Add(sendEvidencePanel);
+    }
+}
+
+public sealed partial class EvidenceBag
+{
+    const float CardSize = 190;
+
+    readonly Grid cards = new() { Name = "cards", Columns = 3, Gap = Theme.Gap, Place = Place.Fill(0, 60, 0, 0), CellHeight = CardSize + 56 };
+    readonly Label empty = new("ยังไม่มีหลักฐานในกระเป๋า", Theme.Caption) { Name = "empty", Align = Align.Center, Active = false };
+
+    public EvidenceBag() : base(nameof(Narrative.States.ItemState)) => Add(cards, empty);
+}
+
+/// <summary>An item of the bag: its picture, its name, and a ring while it is the one to send.</summary>
+sealed class ItemCard : Node
+{
+    readonly Image picture = new() { Name = "picture", Mode = ImageMode.Contain, Place = Place.Fill(14, 14, 14, 14), Placeholder = Theme.Sand };
+    readonly Button frame;
+
+    public ItemCard(string pk, string name)
+    {
+        (Pk, Name) = (pk, name);
+        frame = new Button
+        {
+            Name = name, Place = Place.Top(190), Color = Theme.Paper, Radius = Theme.Radius, Border = new(Theme.Line, 3), PressedTint = Theme.Pressed,
+            Children = [picture], OnClick = () => OnPick?.Invoke(),
+        };
+        Add(frame, new Label(name, Theme.Caption) { Place = Place.Bottom(50), Align = Align.Center, MaxLines = 1, ShrinksTo = 24 });
+    }
+
+    public string Pk { get; }
+
+    public Action? OnPick { get; init; }
+
+    public bool IsSelected
+    {
+        set => frame.Border = value ? new(Theme.Accent, 7) : new(Theme.Line, 3);
+    }
+
+    public async Task Show(string? path, IImageService images)
+    {
+        var use = NextUse();
+        var sprite = await images.Get(path, picture);
+        if (use.IsCurrent) picture.Sprite = sprite;
+    }
+}
