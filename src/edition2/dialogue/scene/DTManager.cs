@@ -9,6 +9,7 @@ using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Utils;
 using Audio = VeritaleV2.Scripts.Narrative.Components.Audio;
 using Node = Veritale.Platform.Node;
+using ManifestConfig = Veritale.Scripts.Utils.ManifestConfig;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace VeritaleV2.Scripts.DialogueTimeline;
