@@ -11,5 +11,6 @@ public static class ViewTemplates
 
     /// <summary>Add a row for each new screen.</summary>
     public static TemplateTable All { get; } = new(
+        [.. WorldScreens.Templates]
     );
 }

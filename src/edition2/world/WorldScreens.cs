@@ -1,0 +1,16 @@
+using VeritaleV2.Scripts.Map;
+using VeritaleV2.Scripts.Root;
+
+namespace VeritaleV2.Scripts;
+
+/// <summary>The town's screens, each under its class name, for the table of view templates.</summary>
+public static class WorldScreens
+{
+    public static Template[] Templates { get; } =
+    [
+        new(ViewTemplates.Map, () => new MapViewController()),
+        Template.Of<MapActionViewController>(),
+        Template.Of<RoomViewController>(),
+        Template.Of<DayAnimateChangeViewController>(),
+    ];
+}

@@ -1,0 +1,90 @@
+using Looks = VeritaleV2.Scripts.WorldLooks.Map;
+
+namespace VeritaleV2.Scripts.Map;
+
+public sealed partial class MapItemView
+{
+    readonly Label nameText = new("", Looks.PlaceName) { Name = "nameText", Align = Align.Center, MaxLines = 1, ShrinksTo = 22 };
+    readonly Image locationImage = new() { Name = "locationImage", Size = new(Looks.PlaceSize), Mode = ImageMode.Contain, Color = Color.White };
+    readonly Button button = new() { Name = "button", Place = Place.Fill(), PressedTint = Theme.Pressed, Shape = Shape.Circle };
+
+    /// <summary>Three faces over the roof; more people than that share the first three frames.</summary>
+    public readonly AvatarView[] avatarImage = [new(Looks.AvatarSize), new(Looks.AvatarSize), new(Looks.AvatarSize)];
+
+    void Build()
+    {
+        var faces = new Row { Name = "avatars", Gap = 6, Justify = Align.Center, Place = Place.Top(Looks.AvatarSize) };
+        faces.Add([.. avatarImage]);
+        var plate = new Box
+        {
+            Name = "plate", Color = Looks.Plate, Shape = Shape.Circle, Shadow = Theme.CardShadow, Border = new(Looks.FrameEdge, 3),
+            Place = Place.Bottom(Looks.PlateHeight, 0, 6),
+        };
+        nameText.Place = Place.Fill(14, 0, 14, 0);
+        plate.Add(nameText);
+        locationImage.Place = Place.At(Anchor.Bottom, 0, Looks.PlateHeight - 22, Looks.PlaceSize, Looks.PlaceSize) with { Pivot = Anchor.Bottom };
+        Add(locationImage, plate, faces, button);
+    }
+}
+
+public sealed partial class AvatarView
+{
+    /// <summary>The face inside the frame.</summary>
+    public readonly Image avatarImage = new() { Name = "avatarImage", Place = Place.Fill(4, 4, 4, 4), Shape = Shape.Circle, Mode = ImageMode.Cover };
+
+    void Build(float size)
+    {
+        Size = new(size);
+        Add(new Box { Name = "frame", Place = Place.Fill(), Shape = Shape.Circle, Color = Looks.Frame, Border = new(Looks.FrameEdge, 3), Shadow = Theme.CardShadow }, avatarImage);
+    }
+}
+
+public sealed partial class WhisperItemView
+{
+    readonly Box bgAngry = Bubble("bgAngry", Looks.Angry, Looks.AngryEdge, "sentiment_extremely_dissatisfied");
+    readonly Box bgNormal = Bubble("bgNormal", Looks.Normal, Looks.NormalEdge, "chat_bubble");
+    readonly Box bgThinking = Bubble("bgThinking", Looks.Thinking, Looks.ThinkingEdge, "help");
+    readonly Label text = new("", Looks.Whisper) { Name = "text", MaxLines = 3, Align = Align.Center };
+    readonly Node body = new() { Name = "body" };
+    readonly Animator animator;
+
+    public WhisperItemView()
+    {
+        Build();
+        // The bubble rises from its tail and holds; hiding fades it and lets it sink a little.
+        animator = new()
+        {
+            ["Show"] = () =>
+            {
+                body.Alpha = 0;
+                body.Scale = new(0.6f);
+                body.Y = 0;
+                return new Sequence(body).Join(body.FadeTo(1, 0.25f)).Join(body.ScaleTo(1, 0.35f).Eased(Ease.OutBack));
+            },
+            ["Hide"] = () => new Sequence(body).Join(body.FadeTo(0, 0.35f)).Join(body.MoveYTo(-16, 0.35f)),
+        };
+    }
+
+    void Build()
+    {
+        PassesTaps = true;
+        Place = Place.At(Anchor.Center, 0, 0, 0, 0);
+        body.Place = Place.At(Anchor.Bottom, 0, 0, Looks.BubbleWidth, null) with { Pivot = Anchor.Bottom };
+        var column = new Column { Name = "column", Padding = new(20, 14, 20, 26), Place = Place.Fill() };
+        text.Place = default;
+        column.Add(text);
+        body.Add(bgAngry, bgNormal, bgThinking, column);
+        body.Height = 130;
+        Add(body);
+    }
+
+    static Box Bubble(string name, Color fill, Color edge, string icon)
+    {
+        var bubble = new Box { Name = name, Place = Place.Fill(0, 0, 0, 14), Color = fill, Radius = Theme.Radius, Border = new(edge, 3), Shadow = Theme.CardShadow };
+        bubble.Add(
+            new Box { Name = "tail", Place = Place.At(Anchor.Bottom, 0, -10, 26, 26), Rotation = 45, Color = fill, Border = new(edge, 3) },
+            new Box { Name = "cover", Place = Place.At(Anchor.Bottom, 0, 2, 40, 16), Color = fill },
+            new Icon(icon, 34, edge) { Place = Place.At(Anchor.TopLeft, -8, 12, 34, 34), Filled = true });
+        return bubble;
+    }
+}

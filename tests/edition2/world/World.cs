@@ -1,0 +1,108 @@
+using Newtonsoft.Json;
+using VeritaleV2.Scripts.Manager.Scripts;
+using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Narrative.States;
+using VeritaleV2.Scripts.Root;
+
+namespace Veritale.Tests.Edition2.World;
+
+/// <summary>
+/// The map scene as it ships, over a small story of a few places, people and events written into the data folder and started
+/// as a new game; the pictures are the shipped ones. The scenes it leaves for are empty unless the test gives them.
+/// </summary>
+sealed class World : IDisposable
+{
+    public static readonly Dictionary<string, string> Tables = new()
+    {
+        ["ChapterData"] = """[{"pk": "1", "filepath": "chapter1.json"}]""",
+        ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": ""}]""",
+        ["MobileApp"] = """[{"pk": "1", "target": "AppChatGroupViewController"}, {"pk": "2", "target": "AppSNSViewController"}]""",
+        ["Character"] = """
+            [{"pk": "1", "name": "ฉัน", "avatar": "pictures/cast/avatar/player.png"},
+             {"pk": "2", "name": "น้ำฝน", "avatar": "pictures/cast/avatar/namfon.png", "avatarSocial": "pictures/cast/avatar/namfon.png", "avatarLarge": "pictures/cast/large/namfon.png"},
+             {"pk": "3", "name": "กันต์", "avatar": "pictures/cast/avatar/kan.png", "avatarLarge": "pictures/cast/large/kan.png"},
+             {"pk": "4", "name": "อร", "avatar": "pictures/cast/avatar/orn.png"}]
+            """,
+        ["Location"] = """
+            [{"pk": "1", "name": "โรงเรียนริมธาร", "filepath": "pictures/places/school.png"}, {"pk": "2", "name": "ห้องสมุด", "filepath": "pictures/places/library.png"},
+             {"pk": "3", "name": "ร้านน้ำป้านวล", "filepath": "pictures/places/cafe.png"}, {"pk": "4", "name": "ตลาดริมน้ำ", "filepath": "pictures/places/market.png"},
+             {"pk": "5", "name": "สวนสาธารณะ", "filepath": "pictures/places/park.png"}, {"pk": "6", "name": "ร้านถ่ายเอกสาร", "filepath": "pictures/places/copyshop.png"},
+             {"pk": "7", "name": "หอประชุม", "filepath": "pictures/places/hall.png"}, {"pk": "8", "name": "บ้าน", "filepath": "pictures/places/home.png"},
+             {"pk": "9", "name": "ท่าเรือ", "filepath": "pictures/places/market.png"}]
+            """,
+        ["GameEvent"] = $"""
+            [{Event("1", "1", "ประชุมหน้าเสาธง", "1", "2", "3", "4")}, {Event("2", "2", "น้ำแข็งใสของกันต์", "3", "3")},
+             {Event("3", "3", "ภาพเต็มอยู่ที่ไหน", "2", "2", "4")}, {Event("4", "4", "ใครถ่ายภาพนี้", "2", "4")}, {Event("5", "5", "ถามป้านวล", "2", "2")},
+             {Event("6", "6", "ดูกระดานข่าว", "2")}, {Event("7", "7", "คุยกับอร", "2", "4")}, {Event("go", "900", "กลับบ้าน", "8", "1")},
+             {Event("9", "9", "เรือข้ามฟาก", "9", "2")}, {Event("10", "10", "ทางลับ", "1", "2", "5")}]
+            """,
+        ["Whisper"] = """
+            [{"pk": "1", "data": "ได้ยินว่าห้องสมุดจะมีสวนลอยฟ้า", "type": "Thinking"}, {"pk": "2", "data": "ทีมนั้นโกงแน่ ๆ", "type": "Angry"},
+             {"pk": "3", "data": "ตลาดนัดคืนนี้เลื่อนแล้วนะ", "type": "Normal"}, {"pk": "4", "data": "ใครถ่ายภาพน้ำท่วมกันแน่", "type": "Thinking"},
+             {"pk": "5", "data": "ครูบอกว่าพรุ่งนี้หยุด", "type": "Normal"}, {"pk": "6", "data": "โพสต์นั้นตัดต่อมาชัวร์", "type": "Angry"},
+             {"pk": "7", "data": "เพจนี้ไม่บอกชื่อคนเขียน", "type": "Whisper"}]
+            """,
+    };
+
+    public World(Dictionary<string, string>? tables = null, params SceneDefinition[] scenes)
+    {
+        ShippedContent.EnsurePacked();
+        var names = scenes.Select(scene => scene.Name).ToHashSet();
+        Game = new GameDriver([MapScene.Definition, .. scenes, .. new[] { SceneNames.Dialogue, SceneNames.Start }.Where(name => !names.Contains(name)).Select(Empty)]);
+        Game.Host.ScreenSize = new(540, 960);
+        var data = new OrderedDictionary<string, string>();
+        foreach (var (table, key) in VeritaleManifest.Tables)
+        {
+            data[key] = key + ".json";
+            Engine.Engine.Write(data[key], tables?.GetValueOrDefault(table) ?? Tables.GetValueOrDefault(table, "[]"));
+        }
+
+        Engine.Engine.Write(nameof(VeritaleManifest), JsonConvert.SerializeObject(new { data }));
+        Engine.Engine.Write("chapter1.json", """{"pk": "1", "blocks": []}""");
+        Game.Load(SceneNames.Map);
+        Game.Wait(0.6);
+    }
+
+    public GameDriver Game { get; }
+
+    public v2VeritaleManager Manager => Scenes.FindByTag<v2VeritaleManager>(Tags.VeritaleManager)!;
+
+    public T Get<T>() where T : State, new() => Manager.GetState<T>(typeof(T).Name);
+
+    /// <summary>Hands commands to the story as a block would, and lets a frame pass.</summary>
+    public void Send(params Command[] commands)
+    {
+        foreach (var command in commands) Manager.PlayUICommand(command);
+        Game.Step();
+    }
+
+    /// <summary>The controllers of the map's stack, bottom first.</summary>
+    public List<string> Stack => [.. Get<WindowAppState>().CurrentWindowStack().Select(entry => entry.controller ?? "")];
+
+    /// <summary>Saves what is on screen at the three window shapes, as <c>edition2/NAME-SHAPE</c>.</summary>
+    public void SaveScreens(string name)
+    {
+        foreach (var (shape, size) in new[] { ("9x16", new Vector2(540, 960)), ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
+        {
+            Game.Host.ScreenSize = size;
+            Game.Step();
+            Game.SavePicture($"edition2/{name}-{shape}");
+        }
+
+        Game.Host.ScreenSize = new(540, 960);
+        Game.Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    public static string Event(string pk, string eventId, string name, string location, params string[] characters) =>
+        $$"""{"pk": "{{pk}}", "eventId": "{{eventId}}", "name": "{{name}}", "location": {"pk": "{{location}}", "name": "{{LocationName(location)}}"}, "characters": [{{string.Join(", ", characters.Select(pk => $$"""{"pk": "{{pk}}"}"""))}}], "timeUse": 1}""";
+
+    static string LocationName(string pk) => pk switch
+    {
+        "1" => "โรงเรียนริมธาร", "2" => "ห้องสมุด", "3" => "ร้านน้ำป้านวล", "4" => "ตลาดริมน้ำ", "5" => "สวนสาธารณะ", "6" => "ร้านถ่ายเอกสาร",
+        "7" => "หอประชุม", "8" => "บ้าน", _ => "ท่าเรือ",
+    };
+
+    static SceneDefinition Empty(string name) => new(name, () => []);
+}
