@@ -9,7 +9,7 @@ public static class WorldCards
     public static Backdrop Scrim() => new() { Name = "scrim", Color = Theme.Scrim };
 
     /// <summary>A card that rises from the foot of the screen, above the tab bar.</summary>
-    public static Column BottomSheet(float height) => new()
+    public static Column BottomSheet(float? height) => new()
     {
         Name = "panel", Place = Place.Bottom(height, Theme.Gap, Theme.Gap),
         Color = Theme.Card, Radius = WorldLooks.Sheet.Radius, Shadow = Theme.CardShadow, Padding = new(Theme.Gutter, 28, Theme.Gutter, Theme.Gutter), Gap = Theme.Gap,

@@ -12,5 +12,7 @@ public static class WorldScreens
         Template.Of<MapActionViewController>(),
         Template.Of<RoomViewController>(),
         Template.Of<DayAnimateChangeViewController>(),
+        Template.Of<SaveManage.SaveViewController>(),
+        Template.Of<SaveManage.LoadSaveViewController>(),
     ];
 }

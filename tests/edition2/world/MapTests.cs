@@ -28,3 +28,86 @@ public class MapTests
     static string Faces(MapViewController map, string pk) => string.Join(' ',
         map.mapItems.Single(item => item.pk == pk).avatarImage.Select(slot => !slot.Active ? "none" : slot.avatarImage.Active ? "face" : "frame"));
 }
+
+public class MapSheetTests
+{
+    [Fact]
+    public void A_place_opens_its_sheet_and_a_row_plays_its_event_in_the_dialogue_scene()
+    {
+        using var world = new World();
+        var game = world.Game;
+        world.Send(new EventActiveCommand("3"), new EventActiveCommand("4"), new EventActiveCommand("7"));
+        world.ScrollTo("ห้องสมุด");
+        game.Tap("ห้องสมุด");
+        game.Wait(0.4);
+        Assert.Equal(["MapActionViewController"], world.Stack);
+        var sheet = game.Find<MapActionViewController>();
+        Assert.Equal(["ภาพเต็มอยู่ที่ไหน", "ใครถ่ายภาพนี้", "คุยกับอร"], sheet.Rows.Select(row => row.gameEvent!.name!));
+        world.SaveScreens("map-sheet");
+
+        var manager = world.Manager;
+        game.Tap("ใครถ่ายภาพนี้");
+        game.WaitForScene("v2_DialogueScene");
+
+        // The scene it left played that event, with the sheet already off its stack.
+        Assert.Equal("4", manager.GetState<GameEventState>(nameof(GameEventState)).currentPlayEventPk);
+        Assert.Empty(manager.GetState<WindowAppState>(nameof(WindowAppState)).CurrentWindowStack());
+    }
+
+    [Fact]
+    public void Close_pops_the_sheet_and_sends_nothing_else()
+    {
+        using var world = new World();
+        var game = world.Game;
+        world.Send(new EventActiveCommand("2"));
+        world.ScrollTo("ร้านน้ำป้านวล");
+        game.Tap("ร้านน้ำป้านวล");
+        game.Wait(0.4);
+        game.Tap("closeButton");
+        game.Wait(0.4);
+        Assert.Empty(world.Stack);
+        Assert.Empty(world.Get<GameEventState>().currentPlayEventPk ?? "");
+        Assert.False(game.Sees("น้ำแข็งใสของกันต์"));
+    }
+
+    [Fact]
+    public void More_events_than_rows_grow_rows_and_scroll_and_the_tester_switch_shows_the_ids()
+    {
+        using var world = new World(new(World.Tables)
+        {
+            ["GameEvent"] = "[" + string.Join(", ", Enumerable.Range(1, 7).Select(i => World.Event($"{i}", $"{i}", $"เรื่องที่ {i}", "5", "2", "2"))) + "]",
+        });
+        var game = world.Game;
+        Preferences.SetInt("show_event", 1);
+        world.Send([.. Enumerable.Range(1, 7).Select(i => new EventActiveCommand($"{i}"))]);
+        world.ScrollTo("สวนสาธารณะ");
+        game.Tap("สวนสาธารณะ");
+        game.Wait(0.4);
+        var sheet = game.Find<MapActionViewController>();
+        Assert.Equal(7, sheet.Rows.Count());
+        Assert.True(game.Find<ScrollView>().Vertical);
+        Assert.True(game.Sees("Event Id: 1"));
+
+        // The same person twice in one event shows twice on its row.
+        Assert.Equal(2, sheet.Rows.First().avatarImage.Count(slot => slot.Active));
+        world.SaveScreens("map-sheet-many");
+    }
+
+    [Fact]
+    public void Going_home_leaves_exactly_one_room_on_the_stack_and_ends_the_day()
+    {
+        using var world = new World();
+        var game = world.Game;
+        world.Send(new EventActiveCommand("900"));
+        world.ScrollTo("บ้าน");
+        game.Tap("บ้าน");
+        game.Wait(0.4);
+        game.Tap("กลับบ้าน");
+        game.Wait(0.4);
+        Assert.Equal(["RoomViewController"], world.Stack);
+        Assert.Single(game.All<RoomViewController>(), room => room.IsActiveInScene);
+        var clock = world.Get<DateTimeState>();
+        Assert.Equal(6, clock.time);
+        Assert.Empty(world.Get<GameEventState>().currentPlayEventPk ?? "");
+    }
+}

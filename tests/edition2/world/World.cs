@@ -76,6 +76,20 @@ sealed class World : IDisposable
         Game.Step();
     }
 
+    /// <summary>Drags the town sideways until the place of that name is wholly in sight.</summary>
+    public void ScrollTo(string place)
+    {
+        var map = Game.Find<VeritaleV2.Scripts.Map.MapViewController>();
+        var view = map.mapItems.Single(item => item.Location?.Name == place);
+        for (var tries = 0; tries < 12 && !Game.CanTap(view); tries++)
+        {
+            var middle = map.Bounds.Center;
+            var away = Math.Clamp(view.Bounds.Center.X - middle.X, -300, 300);
+            Game.Drag(middle, middle - new Vector2(away, 0));
+            Game.Wait(0.8);
+        }
+    }
+
     /// <summary>The controllers of the map's stack, bottom first.</summary>
     public List<string> Stack => [.. Get<WindowAppState>().CurrentWindowStack().Select(entry => entry.controller ?? "")];
 

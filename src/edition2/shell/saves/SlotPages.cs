@@ -11,7 +11,7 @@ namespace VeritaleV2.Scripts.SaveManage;
 /// What the load and save screens share: the slots in pages of four, "หน้า 1/2" and its arrows, and a back button that
 /// closes the screen. The rows are drawn afresh whenever the screen is shown, since a screen is kept and shown again.
 /// </summary>
-public abstract partial class SlotPages : Node
+public abstract partial class SlotPages : Node, VeritaleV2.Scripts.ViewControllerInterface.IViewController
 {
     protected int currentPage = 1;
     protected readonly int itemPerPage = 4;

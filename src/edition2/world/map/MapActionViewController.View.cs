@@ -8,15 +8,18 @@ public sealed partial class MapActionViewController
     readonly Button closeButton = WorldCards.Round("closeButton", "close");
     readonly ScrollView list = new(new Column { Name = "rows", Gap = 12, Place = Place.Top(0) with { FitsHeight = true } })
     {
-        Name = "scrollRect", Color = Color.Clear, Grow = 1,
+        Name = "scrollRect", Color = Color.Clear,
     };
 
     void Build()
     {
-        var sheet = WorldCards.BottomSheet(Theme.ControlHeight + 4 * (Looks.RowHeight + 12) + 90);
+        var sheet = WorldCards.BottomSheet(null);
         sheet.Add(WorldCards.Header(titleText, closeButton), list);
         Add(WorldCards.Scrim(), sheet);
     }
+
+    /// <summary>The sheet grows with its rows up to a few, and scrolls beyond.</summary>
+    void FitRows(int count) => list.Height = Math.Max(1, Math.Min(count, RowsInView)) * (Looks.RowHeight + 12);
 }
 
 public sealed partial class MapChoiceItemView
@@ -28,7 +31,7 @@ public sealed partial class MapChoiceItemView
         Name = "button", Place = Place.Fill(), Color = Looks.Row, Radius = Theme.Radius, PressedTint = Theme.Pressed,
     };
 
-    readonly Row faces = new() { Name = "avatars", Gap = -12 };
+    readonly Row faces = new() { Name = "avatars", Gap = -12, Width = 3 * Looks.AvatarSize - 24 };
 
     /// <summary>One slot per character of the event.</summary>
     public readonly List<AvatarView> avatarImage = [];
@@ -41,7 +44,7 @@ public sealed partial class MapChoiceItemView
         button.Add(new Row
         {
             Place = Place.Fill(), Padding = new(20, 0), Gap = 20,
-            Children = [faces, words, new Icon("play_circle", Theme.IconSize, Theme.Accent) { Filled = true }],
+            Children = [faces, words, new Icon("chevron_right", Theme.IconSize, Theme.Accent)],
         });
         Add(button);
     }

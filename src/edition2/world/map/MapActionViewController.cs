@@ -51,6 +51,7 @@ public sealed partial class MapActionViewController : StackViewController
         }
 
         list.Vertical = events.Count > RowsInView;
+        FitRows(events.Count);
         list.ScrollToTop();
     }
 

@@ -23,7 +23,8 @@ public sealed partial class MapItemView
         nameText.Place = Place.Fill(14, 0, 14, 0);
         plate.Add(nameText);
         locationImage.Place = Place.At(Anchor.Bottom, 0, Looks.PlateHeight - 22, Looks.PlaceSize, Looks.PlaceSize) with { Pivot = Anchor.Bottom };
-        Add(locationImage, plate, faces, button);
+        button.Add(locationImage, plate, faces);
+        Add(button);
     }
 }
 

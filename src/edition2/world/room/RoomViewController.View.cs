@@ -16,7 +16,7 @@ public sealed partial class RoomViewController
 
     void Build()
     {
-        night.Add(Mood("bedtime", "ค่ำแล้ว", "พักผ่อนให้พอ พรุ่งนี้ยังมีเรื่องให้ตามหาความจริง"), sleepButton);
+        night.Add(Mood("bedtime", "ค่ำแล้ว", "พักผ่อนให้พอ พรุ่งนี้ยังต้องตามหาความจริง"), sleepButton);
         morning.Add(Mood("wb_sunny", "เช้าวันใหม่", "แต่งตัวให้เรียบร้อย แล้วออกไปโรงเรียนกัน"), schoolButton);
         var panel = new Column
         {
@@ -24,7 +24,7 @@ public sealed partial class RoomViewController
             Color = Theme.Card.WithAlpha(0.96f), Radius = WorldLooks.Sheet.Radius, Shadow = Theme.CardShadow,
             Children =
             [
-                new Node { Name = "mood", Height = 230, Children = [night, morning] },
+                new Node { Name = "mood", Height = 260, Children = [night, morning] },
                 new Row { Gap = Theme.Gap, Children = [Sized(saveButton), Sized(loadButton)] },
             ],
         };
@@ -81,8 +81,12 @@ public sealed partial class DayAnimateChangeViewController
             [
                 new Column
                 {
-                    Place = Place.Center(560, null), Gap = 24, Align = Align.Center,
-                    Children = [new Label("วันใหม่มาถึงแล้ว", Theme.Title.In(Color.White)) { Align = Align.Center }, days, new Row { Gap = 0, Children = [kantavo, orlaine] }],
+                    Place = Place.At(Anchor.Center, 0, 180, 560, null), Gap = 24, Align = Align.Center,
+                    Children =
+                    [
+                        new Icon("wb_sunny", 120, new Color(0xFFD166)) { Filled = true },
+                        new Label("วันใหม่มาถึงแล้ว", Theme.Title.In(Color.White)) { Align = Align.Center }, days, new Row { Gap = 0, Children = [kantavo, orlaine] },
+                    ],
                 },
             ],
         });
