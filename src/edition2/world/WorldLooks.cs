@@ -7,7 +7,7 @@ public static class WorldLooks
     public static class Map
     {
         public const float TownWidth = 2160, PlaceSize = 230, AvatarSize = 64, PlateHeight = 52, PhoneSize = 104, PreviewWidth = 420;
-        public const float ArrowSize = 72, BubbleWidth = 300;
+        public const float ArrowSize = 72, BubbleWidth = 340;
         public static readonly Color Plate = new(0xFFFDF8), Frame = new(0xFFF6E6), FrameEdge = new(0xE6CFA8);
         public static readonly TextStyle PlaceName = new(27, Theme.Ink, Bold: true), Preview = new(27, Theme.Ink), Whisper = new(27, Theme.Ink);
         public static readonly Color Angry = new(0xFFD9CF), AngryEdge = new(0xD9553B), Thinking = new(0xDCEBF7), ThinkingEdge = new(0x5D8FBF);

@@ -12,6 +12,10 @@ public static class WorldScreens
         Template.Of<MapActionViewController>(),
         Template.Of<RoomViewController>(),
         Template.Of<DayAnimateChangeViewController>(),
+        Template.Of<Items.ItemViewController>(),
+        Template.Of<Items.ItemViewZoomController>(),
+        Template.Of<Items.ItemGetViewController>(),
+        Template.Of<Items.FriendGetViewController>(),
         Template.Of<SaveManage.SaveViewController>(),
         Template.Of<SaveManage.LoadSaveViewController>(),
     ];

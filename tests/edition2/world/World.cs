@@ -36,6 +36,14 @@ sealed class World : IDisposable
              {Event("6", "6", "ดูกระดานข่าว", "2")}, {Event("7", "7", "คุยกับอร", "2", "4")}, {Event("go", "900", "กลับบ้าน", "8", "1")},
              {Event("9", "9", "เรือข้ามฟาก", "9", "2")}, {Event("10", "10", "ทางลับ", "1", "2", "5")}]
             """,
+        ["Item"] = """
+            [{"pk": "1", "name": "ใบกำหนดการหน้าเสาธง", "description": "กำหนดการประชุมเช้าวันจันทร์ อรขึ้นเวทีตอน 10:30", "filepath": "pictures/items/stage_schedule.png", "showDescription1": true, "largeFilepath1": "pictures/items/stage_schedule.png", "largeDescription1": "อรขึ้นเวที 10:30 ถึง 11:00"},
+             {"pk": "2", "name": "ภาพเต็มจากคลังภาพ", "description": "ภาพต้นฉบับจากชมรมข่าว", "filepath": "pictures/items/flood_whole.jpg", "showDescription3": true, "largeFilepath2": "pictures/items/flood_cropped.jpg", "largeDescription2": "ภาพในเพจ: ตัดป้ายออก"},
+             {"pk": "3", "name": "กล้องของน้ำฝน", "description": "น้ำฝนให้ยืมไว้ถ่ายหลักฐาน", "filepath": "pictures/items/camera.png"},
+             {"pk": "4", "name": "โปสเตอร์หาเสียง", "description": "โปสเตอร์ของทีมคันตาโว", "filepath": "pictures/items/poster.png"},
+             {"pk": "5", "name": "ภาพหน้าจอแชต", "description": "แชตที่ส่งต่อกันมา", "filepath": "pictures/items/chat_screenshot.png"},
+             {"pk": "6", "name": "โพสต์ของเพจ", "description": "โพสต์ต้นทาง", "filepath": "pictures/items/page_post.png"}]
+            """,
         ["Whisper"] = """
             [{"pk": "1", "data": "ได้ยินว่าห้องสมุดจะมีสวนลอยฟ้า", "type": "Thinking"}, {"pk": "2", "data": "ทีมนั้นโกงแน่ ๆ", "type": "Angry"},
              {"pk": "3", "data": "ตลาดนัดคืนนี้เลื่อนแล้วนะ", "type": "Normal"}, {"pk": "4", "data": "ใครถ่ายภาพน้ำท่วมกันแน่", "type": "Thinking"},

@@ -42,10 +42,10 @@ public sealed partial class AvatarView
 
 public sealed partial class WhisperItemView
 {
-    readonly Box bgAngry = Bubble("bgAngry", Looks.Angry, Looks.AngryEdge, "sentiment_extremely_dissatisfied");
-    readonly Box bgNormal = Bubble("bgNormal", Looks.Normal, Looks.NormalEdge, "chat_bubble");
-    readonly Box bgThinking = Bubble("bgThinking", Looks.Thinking, Looks.ThinkingEdge, "help");
-    readonly Label text = new("", Looks.Whisper) { Name = "text", MaxLines = 3, Align = Align.Center };
+    readonly Box bgAngry = Bubble("bgAngry", Looks.Angry, Looks.AngryEdge);
+    readonly Box bgNormal = Bubble("bgNormal", Looks.Normal, Looks.NormalEdge);
+    readonly Box bgThinking = Bubble("bgThinking", Looks.Thinking, Looks.ThinkingEdge);
+    readonly Label text = new("", Looks.Whisper) { Name = "text", MaxLines = 2, Align = Align.Center };
     readonly Node body = new() { Name = "body" };
     readonly Animator animator;
 
@@ -71,21 +71,18 @@ public sealed partial class WhisperItemView
         PassesTaps = true;
         Place = Place.At(Anchor.Center, 0, 0, 0, 0);
         body.Place = Place.At(Anchor.Bottom, 0, 0, Looks.BubbleWidth, null) with { Pivot = Anchor.Bottom };
-        var column = new Column { Name = "column", Padding = new(20, 14, 20, 26), Place = Place.Fill() };
-        text.Place = default;
-        column.Add(text);
-        body.Add(bgAngry, bgNormal, bgThinking, column);
-        body.Height = 130;
+        text.Place = Place.Fill(20, 10, 20, 24);
+        body.Add(bgAngry, bgNormal, bgThinking, text);
+        body.Height = 120;
         Add(body);
     }
 
-    static Box Bubble(string name, Color fill, Color edge, string icon)
+    static Box Bubble(string name, Color fill, Color edge)
     {
         var bubble = new Box { Name = name, Place = Place.Fill(0, 0, 0, 14), Color = fill, Radius = Theme.Radius, Border = new(edge, 3), Shadow = Theme.CardShadow };
         bubble.Add(
             new Box { Name = "tail", Place = Place.At(Anchor.Bottom, 0, -10, 26, 26), Rotation = 45, Color = fill, Border = new(edge, 3) },
-            new Box { Name = "cover", Place = Place.At(Anchor.Bottom, 0, 2, 40, 16), Color = fill },
-            new Icon(icon, 34, edge) { Place = Place.At(Anchor.TopLeft, -8, 12, 34, 34), Filled = true });
+            new Box { Name = "cover", Place = Place.At(Anchor.Bottom, 0, 2, 40, 16), Color = fill });
         return bubble;
     }
 }

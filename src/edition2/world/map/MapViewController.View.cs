@@ -8,8 +8,8 @@ public sealed partial class MapViewController
     /// <summary>Where each place stands: its pk, its x from the middle of the town, and its height as a share of the map.</summary>
     static readonly (string Pk, float X, float Y)[] Places =
     [
-        ("8", -930, 0.58f), ("1", -650, 0.36f), ("2", -390, 0.6f), ("3", -130, 0.34f),
-        ("4", 130, 0.58f), ("5", 390, 0.34f), ("6", 650, 0.6f), ("7", 930, 0.36f),
+        ("8", -930, 0.54f), ("1", -650, 0.3f), ("2", -390, 0.54f), ("3", -130, 0.3f),
+        ("4", 130, 0.54f), ("5", 390, 0.3f), ("6", 650, 0.54f), ("7", 930, 0.3f),
     ];
 
     readonly MapItemView[] items = [.. Places.Select(place => new MapItemView(place.Pk) { Name = "place " + place.Pk })];
@@ -73,7 +73,7 @@ public sealed partial class MapViewController
             var (_, x, y) = Places[i];
             var anchor = new Vector2(0.5f, y);
             items[i].Place = Place.At(anchor, x, 0, Looks.PlaceSize, Looks.PlaceSize + Looks.PlateHeight + Looks.AvatarSize);
-            whisperPlaces[i].Place = Place.At(anchor, x, Looks.PlaceSize / 2 + Looks.AvatarSize + 20, 0, 0);
+            whisperPlaces[i].Place = Place.At(anchor, x + Looks.PlaceSize / 4, Looks.PlaceSize / 2 - 10, 0, 0);
             content.Add(items[i]);
         }
 
