@@ -15,6 +15,13 @@ public static class WorldCards
         Color = Theme.Card, Radius = WorldLooks.Sheet.Radius, Shadow = Theme.CardShadow, Padding = new(Theme.Gutter, 28, Theme.Gutter, Theme.Gutter), Gap = Theme.Gap,
     };
 
+    /// <summary>A card over the whole map below the top bar, for a screen of its own.</summary>
+    public static Column Page(string name) => new()
+    {
+        Name = name, Place = Place.Fill(Theme.Gap, Theme.Bars.TopHeight + Theme.Gap, Theme.Gap, Theme.Gap), Color = Theme.Card, Radius = WorldLooks.Sheet.Radius,
+        Shadow = Theme.CardShadow, Padding = new(Theme.Gutter, 24, Theme.Gutter, Theme.Gutter), Gap = Theme.Gap, Align = Align.Stretch,
+    };
+
     /// <summary>A card in the middle of the screen.</summary>
     public static Column CentreCard(float width) => new()
     {

@@ -16,6 +16,9 @@ public static class WorldScreens
         Template.Of<Items.ItemViewZoomController>(),
         Template.Of<Items.ItemGetViewController>(),
         Template.Of<Items.FriendGetViewController>(),
+        Template.Of<Mission.QuestViewController>(),
+        Template.Of<Mission.QuestInformationViewController>(),
+        Template.Of<Mission.QuestCompleteViewController>(),
         Template.Of<SaveManage.SaveViewController>(),
         Template.Of<SaveManage.LoadSaveViewController>(),
     ];

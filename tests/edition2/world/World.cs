@@ -44,6 +44,13 @@ sealed class World : IDisposable
              {"pk": "5", "name": "ภาพหน้าจอแชต", "description": "แชตที่ส่งต่อกันมา", "filepath": "pictures/items/chat_screenshot.png"},
              {"pk": "6", "name": "โพสต์ของเพจ", "description": "โพสต์ต้นทาง", "filepath": "pictures/items/page_post.png"}]
             """,
+        ["Quest"] = """
+            [{"pk": "q1", "name": "ใครปล่อยข่าว", "description": "สืบว่าข่าวลือเรื่องสวนลอยฟ้ามาจากไหน", "passDescription": "ข่าวลือมาจากเพจที่ไม่บอกชื่อคนเขียน",
+              "targets": [{"id": "1", "type": "1", "taskName": "ถามป้าร้านน้ำชา"}, {"id": "2", "type": "2", "taskName": "ดูโพสต์ต้นทาง"}, {"id": "3", "type": "4", "taskName": "หาหลักฐาน"}]},
+             {"pk": "q2", "name": "ภาพน้ำท่วม", "description": "ภาพนี้ถ่ายเมื่อไร", "passDescription": "ภาพถ่ายเมื่อปี 2566 ไม่ใช่ปีนี้", "targets": [{"id": "1", "type": "3", "taskName": "หาภาพเต็ม"}]},
+             {"pk": "q3", "name": "โพลชิงรางวัล", "description": "โพลนี้ปลอมไหม", "passDescription": "โพลนี้หลอกเอาข้อมูลส่วนตัว", "targets": [{"id": "1", "type": "2", "taskName": "ดูที่อยู่เว็บ"}]},
+             {"pk": "q4", "name": "ใบปลิวด่วน", "description": "ใครสั่งพิมพ์", "passDescription": "ร้านถ่ายเอกสารยืนยันว่าไม่มีใครสั่ง", "targets": [{"id": "1", "type": "1", "taskName": "ถามร้านถ่ายเอกสาร"}]}]
+            """,
         ["Whisper"] = """
             [{"pk": "1", "data": "ได้ยินว่าห้องสมุดจะมีสวนลอยฟ้า", "type": "Thinking"}, {"pk": "2", "data": "ทีมนั้นโกงแน่ ๆ", "type": "Angry"},
              {"pk": "3", "data": "ตลาดนัดคืนนี้เลื่อนแล้วนะ", "type": "Normal"}, {"pk": "4", "data": "ใครถ่ายภาพน้ำท่วมกันแน่", "type": "Thinking"},

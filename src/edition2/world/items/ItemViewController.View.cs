@@ -8,30 +8,28 @@ public sealed partial class ItemViewController
     readonly Label title = new("", Theme.Title) { Name = "title", MaxLines = 2, Align = Align.Center };
     readonly Label description = new("", Theme.Body) { Name = "description", MaxLines = 4, Align = Align.Center };
     readonly Image mainImage = new() { Name = "mainImage", Size = new(Looks.Picture), Mode = ImageMode.Contain, Radius = Theme.Radius };
+    readonly Icon emptyMark = new("backpack", Looks.Picture / 2, Theme.Line) { Name = "emptyMark", Filled = true };
     readonly Button inspectButton = Theme.Pill("inspectButton", "ดูใกล้ ๆ", Theme.River, 260);
     readonly Button backButton = WorldCards.Round("backButton", "close");
     readonly Grid itemContent = new() { Name = "itemContent", Columns = 4, Gap = Theme.Gap, CellHeight = Looks.Cell };
+
+    /// <summary>The bag's own mark stands in the picture's place while nothing is selected.</summary>
+    void ShowPicture(bool shown) => emptyMark.Active = !(mainImage.Active = shown);
 
     void Build()
     {
         inspectButton.Place = default;
         inspectButton.Size = new(260, Theme.ControlHeight);
         var list = new ScrollView(new Column { Place = Place.Top(null), Children = [itemContent] }) { Name = "scrollRect", Color = Color.Clear, Grow = 1 };
-        var card = new Column
-        {
-            Name = "panel", Place = Place.Fill(Theme.Gap, Theme.Bars.TopHeight + Theme.Gap, Theme.Gap, Theme.Gap), Color = Theme.Card, Radius = WorldLooks.Sheet.Radius,
-            Shadow = Theme.CardShadow, Padding = new(Theme.Gutter, 24, Theme.Gutter, Theme.Gutter), Gap = Theme.Gap, Align = Align.Stretch,
-            Children =
-            [
-                WorldCards.Header(new Label("กระเป๋า", Theme.Heading), backButton),
-                new Column
-                {
-                    Name = "selected", Color = Looks.CellFill, Radius = Theme.Radius, Padding = new(24, 24), Gap = 12, Align = Align.Center,
-                    Children = [new Node { Size = new(Looks.Picture), Children = [new Icon("backpack", Looks.Picture / 2, Theme.Line) { Filled = true }, mainImage] }, title, description, inspectButton],
-                },
-                list,
-            ],
-        };
+        var card = WorldCards.Page("panel");
+        card.Add(
+            WorldCards.Header(new Label("กระเป๋า", Theme.Heading), backButton),
+            new Column
+            {
+                Name = "selected", Color = Looks.CellFill, Radius = Theme.Radius, Padding = new(24, 24), Gap = 12, Align = Align.Center,
+                Children = [new Node { Size = new(Looks.Picture), Children = [emptyMark, mainImage] }, title, description, inspectButton],
+            },
+            list);
         Add(WorldCards.Scrim(), card);
     }
 }

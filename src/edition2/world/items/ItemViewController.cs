@@ -67,7 +67,8 @@ public sealed partial class ItemViewController : StackViewController
         if (selected is null)
         {
             title.Text = description.Text = "???";
-            mainImage.Active = inspectButton.Active = false;
+            ShowPicture(false);
+            inspectButton.Active = false;
         }
         else
         {
@@ -76,7 +77,7 @@ public sealed partial class ItemViewController : StackViewController
             var picture = await Images.Get(selected.Filepath, mainImage);
             if (render != renders) return;
             mainImage.Sprite = picture;
-            mainImage.Active = true;
+            ShowPicture(true);
             inspectButton.Active = selected.ShowDescription1 || selected.ShowDescription2 || selected.ShowDescription3;
         }
 
