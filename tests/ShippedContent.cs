@@ -17,13 +17,15 @@ static class ShippedContent
     public static void EnsurePacked() => _ = Edition1Host;
 
     /// <summary>Packs if no test has yet, fails on a refusal, and gives the host folder of edition 1.</summary>
-    public static string Edition1Host
+    public static string Edition1Host => HostOf("edition1");
+
+    /// <inheritdoc cref="Edition1Host"/>
+    public static string Edition2Host => HostOf("edition2");
+
+    static string HostOf(string edition)
     {
-        get
-        {
-            var errors = Pack.Value.Errors;
-            Assert.True(errors.Count == 0, string.Join("\n", errors.Select(error => error.Message)));
-            return Assets.PathOf("host/edition1");
-        }
+        var errors = Pack.Value.Errors;
+        Assert.True(errors.Count == 0, string.Join("\n", errors.Select(error => error.Message)));
+        return Assets.PathOf("host/" + edition);
     }
 }

@@ -9,6 +9,6 @@ public static class Edition2
     [
         .. ShellScenes.All,
         Root.MapScene.Definition,
-        DialogueTimeline.DialogueScene.Definition,
+        global::DialogueTimeline.DialogueScene.Definition,
     ];
 }

@@ -84,10 +84,10 @@ public static class Theme
 /// <summary>The dialogue scene: the speech box in its three styles, the name plates, the answers and the back-log.</summary>
 public static class DialogueLooks
 {
-    public const float BoxHeight = 300, BoxMargin = 20, BoxRadius = 28, PlateHeight = 52, AvatarSize = 88, ArrowSize = 26;
-    public const float ChoiceWidth = 600, ChoiceHeight = 88, TopButton = 76;
+    public const float BoxHeight = 270, BoxMargin = 20, BoxRadius = 28, PlateHeight = 52, AvatarSize = 88, ArrowSize = 56;
+    public const float ChoiceWidth = 600, ChoiceHeight = 88, TopButton = 76, AutoWidth = 180, LogWidth = 156;
     public static readonly Color Speech = Theme.Card, Thought = new(0xEEF4FA), ThoughtEdge = new(0x9DBBD3), Shock = new(0xFFF0C2);
-    public static readonly Color Plate = Theme.AccentDeep, Dim = new Color(0x1E1610).WithAlpha(0.45f), Log = new Color(0x1E1610).WithAlpha(0.9f);
+    public static readonly Color Plate = Theme.AccentDeep, Dim = new Color(0x1E1610).WithAlpha(0.45f), Log = new Color(0x1E1610).WithAlpha(0.97f);
     public static readonly Color ChoiceA = Theme.Accent, ChoiceB = Theme.River;
     public static readonly TextStyle Name = new(28, Color.White, Bold: true), Line = new(30, Theme.Ink), Ask = new(32, Theme.Ink, Bold: true);
     public static readonly TextStyle LogName = new(27, new(0xFFC48A), Bold: true), LogLine = new(30, Color.White), TopLabel = new(27, Theme.Ink, Bold: true);

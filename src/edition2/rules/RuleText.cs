@@ -25,6 +25,9 @@ public sealed class RuleText
     ruleV2Parser.RuleTextContext? tree;
     string? failure;
 
+    /// <summary>The line at which the text stopped being readable, once its tree was asked for and it failed; 0 when unknown.</summary>
+    public int FailedLine { get; private set; }
+
     /// <summary>Nothing is read yet. A text holding half of a surrogate pair fails here, since it has no code points to read.</summary>
     public RuleText(string text)
     {
@@ -70,7 +73,9 @@ public sealed class RuleText
             }
             catch (ParseCanceledException e)
             {
-                failure = "Syntax error in the rule text: " + Where(e.InnerException as RecognitionException);
+                var error = e.InnerException as RecognitionException;
+                FailedLine = error?.OffendingToken?.Line ?? 0;
+                failure = "Syntax error in the rule text: " + Where(error);
             }
             catch (RuleException e)
             {
@@ -92,7 +97,10 @@ public sealed class RuleText
 
             if (token.Type == ruleV2Lexer.RULE) start = i;
             if (i - start >= MaxRuleTokens)
+            {
+                FailedLine = tokens.Get(start).Line;
                 throw new RuleException($"The rule at line {tokens.Get(start).Line} has more than {MaxRuleTokens} tokens");
+            }
         }
     }
 

@@ -38,14 +38,22 @@ public sealed class Engine : IDisposable
         }
 
         Game = new GameDriver([new SceneDefinition(Scene, Build), new SceneDefinition(OtherScene, Build)]);
+        WriteStory(Tables, chapter);
+    }
+
+    /// <summary>Writes a manifest, the tables that start-up needs (with <paramref name="tables"/> in their place) and chapter 1.</summary>
+    /// <param name="files">The manifest's files, none by default.</param>
+    public static void WriteStory(IReadOnlyDictionary<string, string> tables, string chapter = "", Newtonsoft.Json.Linq.JToken? files = null)
+    {
         var data = new OrderedDictionary<string, string>();
         foreach (var (table, key) in VeritaleManifest.Tables)
         {
             data[key] = key + ".json";
-            Write(key + ".json", Tables.GetValueOrDefault(table, "[]"));
+            Write(key + ".json", tables.GetValueOrDefault(table) ?? Tables.GetValueOrDefault(table, "[]"));
         }
         Write("VeritaleManifest", Newtonsoft.Json.JsonConvert.SerializeObject(new
         {
+            files = files ?? new Newtonsoft.Json.Linq.JArray(),
             data,
             mediaData = new Dictionary<string, object> { ["pic.png"] = new { width = 640, height = 480, type = "image" } },
         }));

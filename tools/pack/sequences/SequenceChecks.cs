@@ -6,7 +6,10 @@ namespace Veritale.Pack;
 static class SequenceChecks
 {
     /// <summary>The scenes of edition 2 that a story event may end in.</summary>
-    public static readonly string[] Scenes = ["v2_MapScene", "v2_StartScene", "v2_CreditScene", "v2_PosttestScene"];
+    public static readonly string[] Scenes =
+    [
+        "v2_MapScene", "v2_StartScene", "v2_CreditScene", "v2_PosttestScene", "v2_CatchScene", "v2_GameOverTruthScene", "v2_GameOverSilentScene",
+    ];
 
     /// <param name="tables">A reference into a table that the edition does not have yet is not checked.</param>
     public static IEnumerable<ContentError> Run(IEnumerable<Job> sequences, IReadOnlyDictionary<string, JArray> tables)

@@ -44,6 +44,8 @@ static class Checks
                 foreach (var error in Tables.BrokenReferences(rows, tableSources[key], built, pictureNames)) refuse(error);
             if (edition == Edition.One)
                 foreach (var error in StoryChecks.Run(tables, tableSources, chapters, built)) refuse(error);
+            if (edition == Edition.Two)
+                foreach (var error in TownChecks.Run(tables, tableSources, chapters)) refuse(error);
             foreach (var error in SequenceChecks.Run(mine.Where(job => job.Kind == Kind.Sequence), tables)) refuse(error);
 
             catalogs.Add(new Catalog(edition, files, [.. mine.Where(job => job.IsResource)], tables));

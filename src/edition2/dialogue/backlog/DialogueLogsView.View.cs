@@ -1,12 +1,13 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class DialogueLogsView
 {
-    /// <summary>Every row is this high: a name and up to three lines.</summary>
-    readonly float cellHeight = 250;
+    /// <summary>Every row is this high: a name and up to two lines.</summary>
+    readonly float cellHeight = 200;
 
     readonly RecyclingList scroller = new() { Name = "scroller", Place = Place.Fill(0, 140, 0, 40), Padding = new(Theme.Gutter, 0), Gap = 0 };
     readonly Backdrop panel;
@@ -16,7 +17,7 @@ public sealed partial class DialogueLogsView
     public DialogueLogsView()
     {
         Name = "DialogueLogsView";
-        openButton = TopButton("openButton", "history", "ย้อนดู", 196);
+        openButton = TopButton("openButton", "history", "ย้อนดู", Looks.BoxMargin + Looks.AutoWidth + Theme.Gap);
         closeButton = TopButton("closeButton", "close", "ปิด", Looks.BoxMargin);
         panel = new Backdrop
         {
@@ -28,7 +29,7 @@ public sealed partial class DialogueLogsView
 
     static Button TopButton(string name, string icon, string text, float right) => new()
     {
-        Name = name, Place = Place.At(Anchor.TopRight, -right, -Looks.BoxMargin, 156, Looks.TopButton) with { Pivot = new(1, 1) },
+        Name = name, Place = Place.At(Anchor.TopRight, -right, -Looks.BoxMargin, Looks.LogWidth, Looks.TopButton) with { Pivot = new(1, 1) },
         Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Border = new(Theme.Line, 3), PressedTint = Theme.Pressed,
         Children = [new Row { Gap = 6, Justify = Align.Center, Children = [new Icon(icon, 34, Theme.Ink), new Label(text, Looks.TopLabel) { MaxLines = 1 }] }],
     };
@@ -38,7 +39,7 @@ public sealed partial class DialogueLogsView
 public sealed class DialogueLogCellView : Node
 {
     readonly Label nameText = new("", Looks.LogName) { Name = "nameText", Place = Place.Top(44, 20), MaxLines = 1 };
-    readonly Label bodyText = new("", Looks.LogLine) { Name = "bodyText", Place = Place.Fill(0, 68, 0, 16), VerticalAlign = Align.Start, MaxLines = 3 };
+    readonly Label bodyText = new("", Looks.LogLine) { Name = "bodyText", Place = Place.Fill(0, 68, 0, 12), VerticalAlign = Align.Start, MaxLines = 3 };
 
     public DialogueLogCellView() => Add(nameText, bodyText, new Box { Place = Place.Bottom(2), Color = Color.White.WithAlpha(0.15f) });
 

@@ -1,7 +1,8 @@
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public enum DialogueLogType { Text = 0, SendEvidence = 1 }
 

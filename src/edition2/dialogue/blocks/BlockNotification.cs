@@ -1,8 +1,9 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>The story flow of a sequence: its clips are the blocks. It has no fields of its own.</summary>
 public sealed class BlockNotificationTrack;

@@ -1,6 +1,7 @@
 using Veritale.Platform;
 using Veritale.Scripts.Analytics;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.States;
@@ -8,7 +9,7 @@ using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Service;
 using Node = Veritale.Platform.Node;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>
 /// Acts on the block track: a block's start sets its variables and gives its items; its end waits for a tap, asks its question

@@ -1,6 +1,7 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>One line of the dialogue box.</summary>
 public sealed class Dialogue

@@ -1,8 +1,9 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.States;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>Keys of the dialogue options in the preferences; the settings screen shares them.</summary>
 public static class DialogueTimelineConstants
@@ -173,12 +174,16 @@ public sealed partial class DialogueReceiver
     /// <summary>Puts each character of the span where its clip leaves it.</summary>
     void ForceSetCharacter(double start, double end)
     {
-        foreach (var track in Timeline.Tracks)
-        {
-            var binding = playableDirector.BindingOf(track);
-            foreach (var clip in track.Clips.Where(clip => clip.Start <= end && start <= clip.End))
-                if (clip.Record is IShownAtEnd record) record.ShowEnd(binding);
-        }
+        foreach (var (clip, character) in Timeline.ClipsOf<CharacterAsset>())
+            if (clip.Start <= end && start <= clip.End) SetCharacterPosition(character);
+    }
+
+    /// <summary>Puts a character at the end of one of its clips.</summary>
+    public void SetCharacterPosition(CharacterAsset asset)
+    {
+        if (asset.binding is not { } receiver) return;
+        var point = asset.characterPosition.GetPosition(asset.to);
+        receiver.AnchoredPosition = new Vector2(point.X, point.Y);
     }
 
     void CreateNavigation()
@@ -196,10 +201,4 @@ public sealed partial class DialogueReceiver
     VariableState Variables => _manager.GetState<VariableState>(nameof(VariableState));
 
     static string? NonEmpty(string text) => text.Length > 0 ? text : null;
-}
-
-/// <summary>A clip record whose end state can be shown at once, when the player skips a block.</summary>
-public interface IShownAtEnd
-{
-    void ShowEnd(object? binding);
 }

@@ -1,7 +1,8 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class DialogueReceiver
 {
@@ -35,9 +36,9 @@ public sealed partial class DialogueReceiver
         shock.Rotation = -1;
         dialogueType = new DialogueType(normal, thinking, shock, message)
         {
-            NormalArrows = Arrows(normal, Looks.Speech, Theme.Line, Shape.Rectangle),
-            ThinkingArrows = Arrows(thinking, Looks.Thought, Looks.ThoughtEdge, Shape.Circle),
-            ShockArrows = Arrows(shock, Looks.Shock, Theme.Accent, Shape.Rectangle),
+            NormalArrows = Arrows(normal, Looks.Speech, Theme.AccentDeep, "arrow_drop_down"),
+            ThinkingArrows = Arrows(thinking, Looks.Thought, Looks.ThoughtEdge, null),
+            ShockArrows = Arrows(shock, Looks.Shock, Theme.Accent, "bolt"),
         };
 
         miniAvatarRect = new Node
@@ -57,7 +58,7 @@ public sealed partial class DialogueReceiver
         autoToggle = new Toggle
         {
             Name = "autoToggle",
-            Place = Place.At(Anchor.TopRight, -Looks.BoxMargin, -Looks.BoxMargin, 180, Looks.TopButton) with { Pivot = new(1, 1) },
+            Place = Place.At(Anchor.TopRight, -Looks.BoxMargin, -Looks.BoxMargin, Looks.AutoWidth, Looks.TopButton) with { Pivot = new(1, 1) },
             Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Border = new(Theme.Line, 3), PressedTint = Theme.Pressed,
             Children = [autoMark, new Row
             {
@@ -73,9 +74,9 @@ public sealed partial class DialogueReceiver
     /// <summary>The three styles of the box, each with the arrows that point at the speaker's place on stage.</summary>
     sealed class DialogueType(Box normal, Box thinking, Box shock, Label message)
     {
-        public required IReadOnlyDictionary<int, Node> NormalArrows { get; init; }
-        public required IReadOnlyDictionary<int, Node> ThinkingArrows { get; init; }
-        public required IReadOnlyDictionary<int, Node> ShockArrows { get; init; }
+        public required IReadOnlyDictionary<CharacterPosition, Node> NormalArrows { get; init; }
+        public required IReadOnlyDictionary<CharacterPosition, Node> ThinkingArrows { get; init; }
+        public required IReadOnlyDictionary<CharacterPosition, Node> ShockArrows { get; init; }
 
         static readonly Insets MarginNormal = new(40, 48, 40, 36), MarginThinking = new(64, 52, 64, 40), MarginShock = new(44, 48, 44, 36);
 
@@ -87,7 +88,7 @@ public sealed partial class DialogueReceiver
             message.Place = Place.Fill(type switch { Dialogue.Thinking => MarginThinking, Dialogue.Shock => MarginShock, _ => MarginNormal });
         }
 
-        public IReadOnlyDictionary<int, Node> GetArrow(string type) =>
+        public IReadOnlyDictionary<CharacterPosition, Node> GetArrow(string type) =>
             type switch { Dialogue.Thinking => ThinkingArrows, Dialogue.Shock => ShockArrows, _ => NormalArrows };
 
         public void CloseArrow()
@@ -107,22 +108,34 @@ public sealed partial class DialogueReceiver
         Name = name, Place = Place.Fill(), Color = fill, Radius = radius, Border = new(edge, border), Shadow = Theme.CardShadow,
     };
 
-    /// <summary>Left, centre and right: the slots of the stage a speaker can stand in.</summary>
-    static Dictionary<int, Node> Arrows(Box style, Color fill, Color edge, Shape shape)
+    /// <summary>
+    /// Left, centre and right: the slots of the stage a speaker can stand in. Each style marks the speaker its own way, above the
+    /// box's edge and the name plate: a pointer, a trail of thought bubbles, or a jolt.
+    /// </summary>
+    static Dictionary<CharacterPosition, Node> Arrows(Box style, Color fill, Color edge, string? symbol)
     {
-        var arrows = new Dictionary<int, Node>();
-        foreach (var (slot, x) in new[] { (2, 0.2f), (3, 0.5f), (4, 0.8f) })
+        var arrows = new Dictionary<CharacterPosition, Node>();
+        foreach (var (slot, x) in new[] { (CharacterPosition.Left, 0.24f), (CharacterPosition.Center, 0.5f), (CharacterPosition.Right, 0.76f) })
         {
-            var arrow = new Box
-            {
-                Name = $"{style.Name}Arrow{slot}", Color = fill, Border = new(edge, 3), Shape = shape,
-                Place = new Place(new(x, 1), new(x, 1), Anchor.Center, new(0, shape == Shape.Circle ? 26 : 2), new(Looks.ArrowSize, Looks.ArrowSize)),
-                Rotation = shape == Shape.Circle ? 0 : 45, Active = false,
-            };
+            Node arrow = symbol is null
+                ? new Node { Children = [Bubble(fill, edge, 30, 0, 14), Bubble(fill, edge, 18, 22, 48)] }
+                : new Box
+                {
+                    Shape = Shape.Circle, Color = Color.White, Border = new(edge, 4), Shadow = Theme.CardShadow,
+                    Children = [new Icon(symbol, Looks.ArrowSize * 0.8f, edge) { Filled = true, Place = Place.Center(Looks.ArrowSize * 0.8f, Looks.ArrowSize * 0.8f) }],
+                };
+            arrow.Name = $"{style.Name}Arrow{slot}";
+            arrow.Place = new Place(new(x, 1), new(x, 1), new(0.5f, 0), new(0, 34), new(Looks.ArrowSize, Looks.ArrowSize));
+            arrow.Active = false;
             style.Add(arrow);
             arrows[slot] = arrow;
         }
 
         return arrows;
+
+        static Box Bubble(Color fill, Color edge, float size, float x, float y) => new()
+        {
+            Shape = Shape.Circle, Color = fill, Border = new(edge, 3), Place = Place.At(Anchor.BottomLeft, x, y, size, size),
+        };
     }
 }

@@ -1,21 +1,13 @@
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Service;
-
 using Node = Veritale.Platform.Node;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
-
-/// <summary>The stage as the dialogue box sees it: it lights the speakers of a line and points the box's arrow at them.</summary>
-public interface ITalkingStage
-{
-    /// <param name="characterPks">The speakers, separated by ",".</param>
-    /// <param name="arrows">The arrow of the box's style for each stage slot that has one.</param>
-    void Talk(string characterPks, IReadOnlyDictionary<int, Node> arrows);
-}
+namespace DialogueTimeline;
 
 /// <summary>
 /// The dialogue box: it shows each line the sequence announces, with the speaker's name on a plate that fits it, and reveals
@@ -31,7 +23,7 @@ public sealed partial class DialogueReceiver : Node, INotificationReceiver, IUpd
     public ChoiceUI choiceUI = null!;
     public SendEvidenceUI sendEvidenceUI = null!;
     public DialogueLogsView dialogueLogsView = null!;
-    public ITalkingStage? characterGroup;
+    public CharacterGroup? characterGroup;
 
     Dialogue? _dialogue;
     Routine? reveal;

@@ -1,6 +1,7 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>The clatter of a line being typed: it sounds, looping, exactly while the node is active.</summary>
 public sealed class TypingSound : Node

@@ -1,7 +1,8 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class ChoiceUI
 {

@@ -1,10 +1,11 @@
 using Veritale.Platform;
 using Veritale.Scripts.Analytics;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Commands;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>A choice question at a block's end: its text and one button per answer, in two styles by turns.</summary>
 public sealed partial class ChoiceUI : Node

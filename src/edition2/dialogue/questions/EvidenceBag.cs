@@ -1,10 +1,11 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
 using VeritaleV2.Scripts.Root;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>The bag inside the dialogue scene: the items the player holds, newest first; a tap selects one for sending.</summary>
 public sealed partial class EvidenceBag : StoryView

@@ -1,8 +1,9 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Service;
 using Looks = VeritaleV2.Scripts.DialogueLooks;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 public sealed partial class SendEvidenceUI
 {
@@ -21,18 +22,18 @@ public sealed partial class SendEvidenceUI
             Place = Place.Top(null, 28, 28) with { FitsHeight = true }, MinHeight = 88,
             Children = [new Column { Padding = new(Theme.Gutter, 20), Children = [questionText] }],
         };
-        itemList.Place = Place.Fill(28, 150, 28, 140);
+        itemList.Place = Place.Fill(28, 250, 28, 140);
         sendEvidenceButton.Place = Place.At(Anchor.Bottom, 0, 36, 400, Theme.ControlHeight) with { Pivot = new(0.5f, 0) };
         var card = new Box
         {
             Name = "bag", Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Place = Place.Fill(Looks.BoxMargin, 150, Looks.BoxMargin, 150),
             Children =
             [
-                new Row { Place = Place.Top(60, 100), Gap = 10, Justify = Align.Center, Children = [new Icon("backpack", 40, Theme.AccentDeep) { Filled = true }, new Label("กระเป๋าหลักฐาน", Theme.Heading)] },
+                new Row { Place = Place.Top(60, 28), Gap = 10, Justify = Align.Center, Children = [new Icon("backpack", 40, Theme.AccentDeep), new Label("กระเป๋าหลักฐาน", Theme.Heading)] },
                 itemList, questionPanel, sendEvidenceButton,
             ],
         };
-        questionPanel.Place = Place.Top(null, 28, 28) with { FitsHeight = true };
+        questionPanel.Place = Place.Top(null, 104, 28) with { FitsHeight = true };
         sendEvidencePanel = new Backdrop { Name = "sendEvidencePanel", Color = Looks.Dim, Children = [card] };
         Add(sendEvidencePanel);
     }
@@ -45,7 +46,7 @@ public sealed partial class EvidenceBag
     readonly Grid cards = new() { Name = "cards", Columns = 3, Gap = Theme.Gap, Place = Place.Fill(0, 60, 0, 0), CellHeight = CardSize + 56 };
     readonly Label empty = new("ยังไม่มีหลักฐานในกระเป๋า", Theme.Caption) { Name = "empty", Align = Align.Center, Active = false };
 
-    public EvidenceBag() : base(nameof(Narrative.States.ItemState)) => Add(cards, empty);
+    public EvidenceBag() : base(nameof(VeritaleV2.Scripts.Narrative.States.ItemState)) => Add(cards, empty);
 }
 
 /// <summary>An item of the bag: its picture, its name, and a ring while it is the one to send.</summary>

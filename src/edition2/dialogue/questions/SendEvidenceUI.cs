@@ -1,12 +1,12 @@
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
-
 using Node = Veritale.Platform.Node;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>An evidence question: the bag opens, the player picks one of the items gathered and sends it as the answer.</summary>
 public sealed partial class SendEvidenceUI : Node

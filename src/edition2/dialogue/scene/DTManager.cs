@@ -2,6 +2,8 @@ using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Veritale.Platform;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts;
+using VeritaleV2.Scripts.DialogueTimeline.Scripts.Debate;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
@@ -12,7 +14,7 @@ using Node = Veritale.Platform.Node;
 using ManifestConfig = Veritale.Scripts.Utils.ManifestConfig;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
 /// <summary>
 /// The dialogue scene's controller: it loads the sequence of the story event being played, makes sure that every content file
@@ -26,8 +28,11 @@ public sealed partial class DTManager : Node, IUpdatable
     public bool testplay;
     public readonly Director playableDirector = new() { Name = "playableDirector" };
 
-    /// <summary>The scene's receivers, by the binding names that the sequence's tracks give.</summary>
+    /// <summary>The block and dialogue receivers, by the binding names that the sequence's tracks give; the stage binds its own.</summary>
     public readonly Dictionary<string, object> receivers = [];
+
+    public Stage? stage;
+    public readonly TestTouch testTouch = new() { Name = "testTouch" };
 
     public readonly List<string> characterPks = [], backgroundNames = [], itemPk = [], musicNames = [], moviePk = [], needDownload = [];
     public readonly List<FileData> downloadFileDatas = [];
@@ -52,7 +57,7 @@ public sealed partial class DTManager : Node, IUpdatable
 
         // A sequence that did not ship leaves nothing to play: the player is told, as for any content that cannot be had.
         var name = DialogueSequences.EventPrefix + events.currentPlayEventPk;
-        if (DialogueSequences.Find(name) is not var (timeline, json))
+        if (DialogueSequences.Current.Find(name) is not var (timeline, json))
         {
             Log.Error($"No sequence is named \"{name}\"");
             SaveLoad.ShowDownloadError();
@@ -62,6 +67,7 @@ public sealed partial class DTManager : Node, IUpdatable
         sequence = json;
         playableDirector.Timeline = timeline;
         foreach (var track in timeline.Tracks) playableDirector.Bind(track, receivers.GetValueOrDefault(track.Binding));
+        stage?.Bind(playableDirector);
         if (Preferences.GetInt("show_event") == 1) eventText.Text = name;
 
         preloadPanel.Active = true;
@@ -185,6 +191,7 @@ public sealed partial class DTManager : Node, IUpdatable
     {
         if (!Settings.Current.IsDebugBuild || !Input.IsHeld(Key.Digit9)) return;
         if (playableDirector.IsGraphValid) playableDirector.RootSpeed = Input.IsHeld(Key.Z) ? 4 : 1;
+        if (Input.IsHeld(Key.X) || Input.TouchCount >= 3 || Input.WasPressed(Key.Enter)) testTouch.Click();
     }
 
     static void AddText(List<string> list, string? text)

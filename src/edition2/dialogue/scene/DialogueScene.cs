@@ -1,28 +1,25 @@
 using Veritale.Platform;
+using VeritaleV2.Scripts;
 using VeritaleV2.Scripts.Manager.Scripts;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Service;
 using VeritaleV2.Scripts.Utils;
 using Node = Veritale.Platform.Node;
 
-namespace VeritaleV2.Scripts.DialogueTimeline;
+namespace DialogueTimeline;
 
-/// <summary>"v2_DialogueScene": one story event played as a sequence, over the stage, with the dialogue box and its panels.</summary>
+/// <summary>"v2_DialogueScene": one story event played as a sequence on the stage, with the dialogue box and its panels.</summary>
 public static class DialogueScene
 {
-    public static SceneDefinition Definition { get; } = With(_ => []);
+    public static SceneDefinition Definition { get; } = new(SceneNames.Dialogue, Build) { ReferenceSize = Theme.Canvas, Backdrop = Theme.Curtain };
 
-    /// <summary>The scene with a stage of its own, whose receivers are found by their tracks' binding names.</summary>
-    /// <param name="stage">Makes the stage's nodes, drawn under the box, and names the receivers among them.</param>
-    public static SceneDefinition With(Func<Dictionary<string, object>, Node[]> stage) =>
-        new(SceneNames.Dialogue, () => Build(stage)) { ReferenceSize = Theme.Canvas, Backdrop = Theme.Curtain };
-
-    static Node[] Build(Func<Dictionary<string, object>, Node[]> stage)
+    static Node[] Build()
     {
-        var manager = new DTManager();
+        var stage = new Stage();
+        var manager = new DTManager { stage = stage };
         var director = manager.playableDirector;
         var logs = new DialogueLogsView();
-        var dialogue = new DialogueReceiver { playableDirector = director, dialogueLogsView = logs };
+        var dialogue = new DialogueReceiver { playableDirector = director, dialogueLogsView = logs, characterGroup = stage.characterGroup };
         var choices = new ChoiceUI { playableDirector = director, dialogueReceiver = dialogue };
         var evidence = new SendEvidenceUI { playableDirector = director, dialogueReceiver = dialogue, dialogueLogsView = logs };
         (dialogue.choiceUI, dialogue.sendEvidenceUI) = (choices, evidence);
@@ -30,11 +27,16 @@ public static class DialogueScene
         manager.receivers["blocks"] = blocks;
         manager.receivers["dialogue"] = dialogue;
 
-        // The services first, then the engine, then the screens in drawing order, the curtain over all.
+        // The services first, then the engine, then the screens in drawing order, the curtain over all; the tester's tap lands on the box.
+        manager.testTouch.touchPosition.Place = Place.At(Anchor.Bottom, 0, 150);
         return
         [
-            new CommandManager(), new SoundManager(), new ImageService(), new v2VeritaleManager(),
-            new Node { Name = "MainUICanvas", Tag = Tags.MainUICanvas, Children = [.. stage(manager.receivers), dialogue, blocks, choices, evidence, logs, manager] },
+            new CommandManager(), new SoundManager(), new ImageService(), new StagePictures(), new v2VeritaleManager(),
+            new Node
+            {
+                Name = "MainUICanvas", Tag = Tags.MainUICanvas,
+                Children = [stage, dialogue, blocks, choices, evidence, logs, manager, manager.testTouch],
+            },
             new PercentDownloadView(), new ErrorDownloadView(), new AutoFadeImage(),
         ];
     }

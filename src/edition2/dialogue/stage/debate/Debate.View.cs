@@ -12,8 +12,8 @@ public sealed partial class Debate
     public Debate()
     {
         Name = "Debate";
-        AddBar(hpBar, 92, 250);
-        AddBar(opponentHpBar, 330, 250);
+        AddBar(hpBar, 0, 0.5f, 100, 6);
+        AddBar(opponentHpBar, 0.5f, 1, 6, 100);
         Logo(logoImage, 0, 0);
         Logo(opponentLogoImage, 1, 1);
         panel.Add(hpText);

@@ -25,10 +25,14 @@ public abstract partial class HpOverlay
         Add(panel);
     }
 
-    /// <summary>A bar on a dark rounded track, <paramref name="x"/> from the left of the panel.</summary>
-    protected void AddBar(Box bar, float x, float width)
+    /// <summary>A bar on a dark rounded track over the share <paramref name="from"/> to <paramref name="to"/> of the panel, less its insets.</summary>
+    protected void AddBar(Box bar, float from, float to, float left, float right)
     {
-        var track = new Box { Name = bar.Name + " track", Color = new Color(0x2B2030).WithAlpha(0.75f), Radius = 18, AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), Position = new(x, 0), Size = new(width, 36) };
+        var track = new Box
+        {
+            Name = bar.Name + " track", Color = new Color(0x2B2030).WithAlpha(0.75f), Radius = 18,
+            AnchorMin = new(from, 0.5f), AnchorMax = new(to, 0.5f), SizeDelta = new(-(left + right), 36), Position = new((left - right) / 2, 0),
+        };
         bar.AnchorMin = Vector2.Zero;
         bar.AnchorMax = Vector2.One;
         bar.OffsetMin = new(4, 4);

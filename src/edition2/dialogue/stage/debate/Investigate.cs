@@ -8,7 +8,7 @@ public sealed class Investigate : HpOverlay
     public Investigate()
     {
         Name = "Investigate";
-        AddBar(hpBar, 0, 672);
+        AddBar(hpBar, 0, 1, 0, 0);
         panel.Add(hpText);
     }
 

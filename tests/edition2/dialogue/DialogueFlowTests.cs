@@ -1,0 +1,162 @@
+using DialogueTimeline;
+using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Narrative.States;
+using VeritaleV2.Scripts.Root;
+
+namespace Veritale.Tests.Edition2.Dialogue;
+
+/// <summary>The rules of the story flow: jumps, the box's reveal and plates, the answers, and how an event ends.</summary>
+public class DialogueFlowTests
+{
+    static string Blocks(string blocks, string owned = "") =>
+        $$"""{ "cast": { "1": "ฉัน", "2": "น้ำฝน" }, "owned": [{{owned}}], "blocks": [ {{blocks}}, { "block": "จบ", "loadScene": "v2_MapScene" } ] }""";
+
+    [Theory]
+    [InlineData("", "", true)]
+    [InlineData("trust", "==", true)]
+    [InlineData("trust", ">=", true)]
+    [InlineData("trust", "<", false)]
+    [InlineData("missing", "!=", false)]
+    public void A_jump_holds_when_every_variable_exists_and_compares_true(string key, string op, bool holds)
+    {
+        using var dialogue = new DialogueGame(Blocks("""{ "block": "ก", "set": { "trust": "2" }, "lines": [ { "say": "ทดสอบ" } ] }"""));
+        var jump = new JumpIf { jumpTo = "ข" };
+        if (key.Length > 0)
+        {
+            jump.variable.Add(new Variable { Key = key, Value = "2" });
+            jump.compareOperator.Add((CompareOperator)Array.IndexOf(["==", "!=", "<", ">", "<=", ">="], op));
+        }
+
+        var broken = new JumpIf { jumpTo = "ค", variable = [new Variable { Key = "trust", Value = "2" }] };
+        Assert.Equal(holds ? "ข" : null, JumpRule.FirstHolding([broken, jump], dialogue.Get<VariableState>())?.jumpTo);
+    }
+
+    [Theory]
+    [InlineData("abc", 3)]
+    [InlineData("กี้", 1)]
+    [InlineData("น้ำ", 2)]
+    [InlineData("", 0)]
+    public void A_consonant_shows_with_its_marks_in_one_step_after_the_lead(string text, int steps)
+    {
+        using var dialogue = new DialogueGame(Blocks($$"""{ "block": "ก", "lines": [ { "who": "2", "say": "{{text}}", "for": 2 } ] }"""));
+        var message = dialogue.Game.Find<DialogueReceiver>().Descendants().OfType<Label>().Single(label => label.Name == "message");
+        var shown = new List<int>();
+        dialogue.Game.WaitUntil(() =>
+        {
+            if (shown.LastOrDefault(-1) != message.VisibleCharacters) shown.Add(message.VisibleCharacters);
+            return !dialogue.Box.typing;
+        });
+
+        // Each wait of the reveal shows one more group of characters; word breaks go with the letters before them.
+        Assert.Equal(steps, shown.Count(count => count > 0 && count < int.MaxValue));
+        Assert.True(dialogue.Game.Sees("nextImage"));
+    }
+
+    [Theory]
+    [InlineData("ฉัน", "nameBG186")]
+    [InlineData("น้ำฝนกับเพื่อน", "nameBG284")]
+    [InlineData("ครูวิชัยและนักเรียนทั้งห้อง", "nameBG386")]
+    public void The_name_plate_is_the_shortest_that_holds_the_name(string name, string plate)
+    {
+        using var dialogue = new DialogueGame(Blocks($$"""{ "block": "ก", "lines": [ { "who": "2", "name": "{{name}}", "say": "สวัสดี" } ] }"""));
+        dialogue.Game.Wait(0.2);
+        var plates = new[] { "nameBG186", "nameBG284", "nameBG386" }.Where(dialogue.Game.Sees).ToList();
+        Assert.Equal([plate], plates);
+    }
+
+    [Fact]
+    public void A_hidden_line_is_not_logged_and_a_block_ending_on_one_still_takes_its_tap()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "ก่อนเงียบ" }, { "hide": true, "for": 1 } ] }
+            """));
+        var game = dialogue.Game;
+        game.WaitUntil(() => !dialogue.Director.IsPlaying);
+
+        Assert.Equal(["ก่อนเงียบ"], game.Find<DialogueLogsView>().Logs.Select(log => log.Text.Replace("\u200B", "")));
+        Assert.False(game.Sees("ก่อนเงียบ"));
+        game.Tap("nextButton");
+        game.WaitForScene(SceneNames.Map);
+    }
+
+    [Fact]
+    public void With_auto_next_a_tap_inside_a_block_that_asks_goes_to_its_question_not_to_its_jump()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "คำถามแรกของวันนี้ที่ต้องตอบให้ได้" } ],
+              "question": { "ask": "เชื่อไหม", "choices": [ { "say": "เชื่อ", "jumpTo": "ค" }, { "say": "ไม่เชื่อ", "set": { "trust": "0" } } ] },
+              "jumpTo": "ข" },
+            { "block": "ค", "lines": [ { "who": "2", "say": "ไม่ควรมาถึงตรงนี้" } ], "jumpTo": "จบ" },
+            { "block": "ข", "lines": [ { "who": "2", "say": "ข้ามมาที่นี่" } ], "jumpTo": "จบ" }
+            """));
+        var game = dialogue.Game;
+        game.Tap("autoToggle");
+        game.Wait(0.5);
+        dialogue.TapBox();
+        game.Wait(2);
+
+        Assert.True(dialogue.Asks);
+        Assert.False(game.Sees("ข้ามมาที่นี่"));
+        game.Tap("ไม่เชื่อ");
+        game.WaitForText("ข้ามมาที่นี่");
+        Assert.Equal("0", dialogue.Variable("trust"));
+        Assert.DoesNotContain(game.Find<DialogueLogsView>().Logs, log => log.Text.Contains("ไม่ควร", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_evidence_answer_without_a_fitting_choice_keeps_the_bag_open()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "หลักฐานอยู่ไหน" } ],
+              "evidence": { "ask": "รูปไหน", "choices": [ { "item": "7", "say": "รูปเต็ม", "jumpTo": "จบ" }, { "item": "Wrong", "say": "ไม่ใช่" } ] } }
+            """, "\"7\""), owned: ["7", "8"], alter: WithoutWrongChoice);
+        var game = dialogue.Game;
+        game.WaitUntil(() => dialogue.Asks);
+        var evidence = game.Find<SendEvidenceUI>();
+
+        // Content without its "Wrong" choice cannot answer another item: the bag stays open for another pick.
+        game.Tap("ใบปลิว");
+        game.Tap("ยื่นหลักฐานนี้");
+        Assert.True(evidence.IsOpen);
+        Assert.DoesNotContain(game.Find<DialogueLogsView>().Logs, log => log.Type == DialogueLogType.SendEvidence);
+
+        game.Tap("รูปเต็ม");
+        game.Tap("ยื่นหลักฐานนี้");
+        Assert.False(evidence.IsOpen);
+        game.WaitForScene(SceneNames.Map);
+    }
+
+    static void WithoutWrongChoice(Newtonsoft.Json.Linq.JObject sequence)
+    {
+        foreach (var choice in sequence.SelectTokens("$..itemQuestion.choices[?(@.pk == 'Wrong')]").ToList()) choice.Remove();
+    }
+
+    [Theory]
+    [InlineData("T1", "", "")]
+    [InlineData("900", "", "")]
+    [InlineData("T1", "900", "900")]
+    public void The_last_block_ends_the_event_with_its_own_variables_and_items_saved(string playing, string next, string nowPlaying)
+    {
+        using var dialogue = new DialogueGame($$"""
+            { "blocks": [ { "block": "ก", "lines": [ { "say": "เรื่องจบแล้ว" } ] },
+              { "block": "จบ", "loadScene": "v2_MapScene", "nextEvent": "{{next}}", "set": { "ending": "1" }, "items": ["8"] } ] }
+            """, eventId: playing);
+        var game = dialogue.Game;
+        game.Tap("nextButton");
+        game.WaitForScene(SceneNames.Map);
+
+        Assert.Equal("1", dialogue.Variable("ending"));
+        Assert.Contains("8", dialogue.Get<ItemState>().items);
+        Assert.Equal(nowPlaying, dialogue.Get<GameEventState>().currentPlayEventPk);
+        Assert.Equal(playing == "900" ? 6 : 0, dialogue.Get<DateTimeState>().time);
+        Assert.Single(dialogue.Analytics, sent => sent.Name == "v2_event");
+    }
+
+    [Fact]
+    public void An_event_without_a_shipped_sequence_shows_the_download_error()
+    {
+        using var dialogue = new DialogueGame(Blocks("""{ "block": "ก", "lines": [ { "say": "ไม่มีใครเห็น" } ] }"""), eventId: "T1", sequenceName: "gameEvent_other");
+        dialogue.Game.WaitForText("ดาวน์โหลดข้อมูลไม่สำเร็จ");
+        Assert.False(dialogue.Director.IsPlaying);
+    }
+}
