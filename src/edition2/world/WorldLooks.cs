@@ -42,6 +42,12 @@ public static class WorldLooks
         public static readonly TextStyle QuestName = new(32, Theme.Ink, Bold: true), Task = new(28, Theme.Ink), Big = new(44, Theme.Ink, Bold: true);
     }
 
+    /// <summary>The catch minigame: the dimmed page and the marks of the signs.</summary>
+    public static class Catch
+    {
+        public static readonly Color Around = new(0x3B2F26), Dim = new Color(0x1E1610).WithAlpha(0.72f), Sign = new(0xD9553B), Found = new Color(0xFFD166).WithAlpha(0.35f);
+    }
+
     public static class Ending
     {
         public static readonly Color Night = new(0x1E1610);

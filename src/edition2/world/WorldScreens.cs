@@ -6,6 +6,9 @@ namespace VeritaleV2.Scripts;
 /// <summary>The town's screens, each under its class name, for the table of view templates.</summary>
 public static class WorldScreens
 {
+    /// <summary>The scenes of the minigame and the endings.</summary>
+    public static SceneDefinition[] Scenes { get; } = [Minigame.CatchGame.CatchScene.Definition];
+
     public static Template[] Templates { get; } =
     [
         new(ViewTemplates.Map, () => new MapViewController()),

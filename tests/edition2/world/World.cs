@@ -42,7 +42,8 @@ sealed class World : IDisposable
              {"pk": "3", "name": "กล้องของน้ำฝน", "description": "น้ำฝนให้ยืมไว้ถ่ายหลักฐาน", "filepath": "pictures/items/camera.png"},
              {"pk": "4", "name": "โปสเตอร์หาเสียง", "description": "โปสเตอร์ของทีมคันตาโว", "filepath": "pictures/items/poster.png"},
              {"pk": "5", "name": "ภาพหน้าจอแชต", "description": "แชตที่ส่งต่อกันมา", "filepath": "pictures/items/chat_screenshot.png"},
-             {"pk": "6", "name": "โพสต์ของเพจ", "description": "โพสต์ต้นทาง", "filepath": "pictures/items/page_post.png"}]
+             {"pk": "6", "name": "โพสต์ของเพจ", "description": "โพสต์ต้นทาง", "filepath": "pictures/items/page_post.png"},
+             {"pk": "7", "name": "ลิงก์โพลชิงรางวัล", "description": "โพลปลอมที่ขอรหัสผ่าน", "filepath": "pictures/items/fake_poll.png"}]
             """,
         ["Quest"] = """
             [{"pk": "q1", "name": "ใครปล่อยข่าว", "description": "สืบว่าข่าวลือเรื่องสวนลอยฟ้ามาจากไหน", "passDescription": "ข่าวลือมาจากเพจที่ไม่บอกชื่อคนเขียน",

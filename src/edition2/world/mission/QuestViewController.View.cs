@@ -106,6 +106,6 @@ public sealed partial class QuestInformationViewController
     static Row Point(string icon, string text) => new()
     {
         Gap = 20, Align = Align.Start,
-        Children = [new Icon(icon, 44, Theme.AccentDeep) { Filled = true }, new Label(text, Theme.Body) { Grow = 1 }],
+        Children = [new Icon(icon, 44, Theme.AccentDeep), new Label(text, Theme.Body) { Grow = 1 }],
     };
 }
