@@ -52,6 +52,6 @@ public static class WorldLooks
     {
         public static readonly Color Night = new(0x1E1610);
         public static readonly TextStyle Story = new(32, new Color(0xFFF6E6)) { LineHeight = 1.7f };
-        public static readonly TextStyle Question = new(32, Theme.Ink, Bold: true), Option = new(28, Theme.Ink);
+        public static readonly TextStyle Question = new(32, Theme.Ink, Bold: true), Option = new(27, Theme.Ink);
     }
 }

@@ -7,7 +7,7 @@ namespace VeritaleV2.Scripts;
 public static class WorldScreens
 {
     /// <summary>The scenes of the minigame and the endings.</summary>
-    public static SceneDefinition[] Scenes { get; } = [Minigame.CatchGame.CatchScene.Definition];
+    public static SceneDefinition[] Scenes { get; } = [Minigame.CatchGame.CatchScene.Definition, .. GameOver.EndingScenes.All, Posttest.Posttest.Scene];
 
     public static Template[] Templates { get; } =
     [

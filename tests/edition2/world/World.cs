@@ -52,6 +52,10 @@ sealed class World : IDisposable
              {"pk": "q3", "name": "โพลชิงรางวัล", "description": "โพลนี้ปลอมไหม", "passDescription": "โพลนี้หลอกเอาข้อมูลส่วนตัว", "targets": [{"id": "1", "type": "2", "taskName": "ดูที่อยู่เว็บ"}]},
              {"pk": "q4", "name": "ใบปลิวด่วน", "description": "ใครสั่งพิมพ์", "passDescription": "ร้านถ่ายเอกสารยืนยันว่าไม่มีใครสั่ง", "targets": [{"id": "1", "type": "1", "taskName": "ถามร้านถ่ายเอกสาร"}]}]
             """,
+        ["EndGame"] = """
+            [{"pk": "1", "name": "ending_truth", "title": "ความจริงไม่เลือกข้าง", "description": "แพรวและเต๋ายอมรับต่อหน้าทุกคนว่าทำภาพปลอม วันเลือกตั้งทุกคนลงคะแนนจากนโยบาย ไม่ใช่จากข่าวลือ"},
+             {"pk": "2", "name": "ending_silent", "title": "ชัยชนะที่เงียบงัน", "description": ""}]
+            """,
         ["Whisper"] = """
             [{"pk": "1", "data": "ได้ยินว่าห้องสมุดจะมีสวนลอยฟ้า", "type": "Thinking"}, {"pk": "2", "data": "ทีมนั้นโกงแน่ ๆ", "type": "Angry"},
              {"pk": "3", "data": "ตลาดนัดคืนนี้เลื่อนแล้วนะ", "type": "Normal"}, {"pk": "4", "data": "ใครถ่ายภาพน้ำท่วมกันแน่", "type": "Thinking"},
