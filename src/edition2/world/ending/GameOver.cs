@@ -1,5 +1,6 @@
 using DialogueTimeline;
 using Veritale.Scripts.Analytics;
+using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
@@ -68,7 +69,9 @@ public sealed partial class GameOver : Node
         yield return Wait.Seconds(1.5f);
         var ending = _manager.GetDB().GetByName<EndGame>(nameof(EndGame), gameOverName);
         ShowTitle(ending.Title);
-        bodyText.Text = ending.Description ?? "";
+
+        // Thai runs on without blanks; breaks between its words keep a line from ending mid-word, and the reveal steps over them.
+        bodyText.Text = ThaiWordBreak.WordBreakWidthZeroSpace(ending.Description ?? "");
         bodyText.VisibleCharacters = 0;
         yield return Wait.For(StartRoutine(RevealText()));
     }

@@ -1,3 +1,4 @@
+using Veritale.Scripts.Utils;
 using Looks = VeritaleV2.Scripts.WorldLooks.Ending;
 using Node = Veritale.Platform.Node;
 
@@ -16,7 +17,7 @@ public sealed partial class Posttest
     readonly Column panel1 = Panel("panel1"), panel2 = Panel("panel2"), panel3 = Panel("panel3"), echoPanel = Panel("echoPanel");
     readonly Button nextButton1 = Next("nextButton1", "ต่อไป"), nextButton2 = Next("nextButton2", "ต่อไป"), nextButton3 = Next("nextButton3", "ส่งคำตอบ");
     readonly Button echoButton3 = Next("echoButton3", "ไปต่อ");
-    readonly TextField toggleTextField = new(Looks.Option) { Name = "toggleTextField", Hint = "พิมพ์วิธีของคุณ", Height = 64, Color = Theme.Card, Radius = 16, MaxLength = 200 };
+    readonly TextField toggleTextField = new(Looks.Option) { Name = "toggleTextField", Hint = "พิมพ์วิธีของคุณ", Height = 64, Color = Theme.Paper, Border = new(Theme.Line, 3), Radius = 16, MaxLength = 200 };
     Toggle[] choice1Toggles = [], choice2Toggles = [], choice3Toggles = [];
 
     Node canvasGroup1 => panel1;
@@ -37,7 +38,7 @@ public sealed partial class Posttest
         panel3.Add(Step(3), Question("วิธีไหนที่จะใช้ตรวจสอบข่าว (เลือกได้หลายข้อ)"), ticks, Spacer(), nextButton3);
         echoPanel.Add(
             Spacer(), new Icon("favorite", 140, Theme.Team1) { Filled = true }, new Label("ขอบคุณที่ช่วยตอบ!", Theme.Title) { Align = Align.Center },
-            new Label("คำตอบของคุณช่วยให้เราทำเกมที่สอนรู้ทันข่าวปลอมได้ดีขึ้น", Theme.Body) { Align = Align.Center }, Spacer(), echoButton3);
+            new Label(ThaiWordBreak.WordBreakWidthZeroSpace("คำตอบของคุณช่วยให้เราทำเกมที่สอนรู้ทันข่าวปลอมได้ดีขึ้น"), Theme.Body) { Align = Align.Center }, Spacer(), echoButton3);
         panel2.Active = panel3.Active = echoPanel.Active = false;
         Add(new Box { Name = "paper", Place = Place.Fill(), Color = Theme.Paper }, panel1, panel2, panel3, echoPanel);
     }
@@ -77,7 +78,7 @@ public sealed partial class Posttest
             toggle.Mark = mark;
             return toggle;
         }).ToArray();
-        var segments = Enumerable.Range(0, 5).Select(_ => new Box { Height = 16, Grow = 1, Radius = 8, Color = Theme.Leaf }).ToArray();
+        var segments = Enumerable.Range(0, 5).Select(_ => new Box { Name = "lit", Height = 16, Grow = 1, Radius = 8, Color = Theme.Leaf }).ToArray();
         bar.bars = [.. Enumerable.Range(1, 5).Select(k => segments.Take(k).ToArray<Node>())];
         var track = new Row { Gap = 8, Children = [.. Enumerable.Range(0, 5).Select(i => new Box { Height = 16, Grow = 1, Radius = 8, Color = Theme.Line, Children = [segments[i]] })] };
         foreach (var segment in segments) segment.Place = Place.Fill();
