@@ -111,3 +111,61 @@ public class MapSheetTests
         Assert.Empty(world.Get<GameEventState>().currentPlayEventPk ?? "");
     }
 }
+
+public class MapPhoneTests
+{
+    /// <summary>A room waiting for the player, with its newest message from that sender, as the story leaves it after a chat continues.</summary>
+    static void Chat(World world, string sender, string type)
+    {
+        var phone = world.Get<MobileAppState>();
+        phone.notifications["AppChatGroupViewController"] = 1;
+        phone.lastChat = new ChatLog { character = new Character(sender), chatType = type, storyText = "สวัสดี" };
+
+        // Any change of a state the map watches redraws it from all four.
+        world.Send(new EventActiveCommand("2"));
+    }
+
+    [Fact]
+    public void A_new_chat_rings_the_phone_and_previews_its_sender_and_message()
+    {
+        using var world = new World();
+        var game = world.Game;
+        var map = game.Find<MapViewController>();
+        Assert.False(game.Sees("phoneBadge"));
+        Chat(world, "2", "Picture");
+        game.Wait(0.3);
+        Assert.True(game.Sees("phoneBadge"));
+        Assert.Equal("<size=120%>น้ำฝน</size> : ได้ส่งรูปภาพ", ((Label)game.Find("phoneText")).Text);
+        world.SaveScreens("map-phone");
+
+        // The phone's screens are not in this table of templates yet; the stack takes the entry all the same.
+        game.AllowsErrors = true;
+        game.Tap("Phone Button");
+        game.Wait(0.3);
+        Assert.Equal(["AppHomeViewController"], world.Stack);
+        Assert.True(world.Get<WindowAppState>().isMobile);
+    }
+
+    [Fact]
+    public void Counts_of_other_apps_ring_without_a_preview_and_a_sender_the_table_lacks_leaves_the_line_blank()
+    {
+        using var world = new World();
+        var game = world.Game;
+        game.AllowsErrors = true;
+        world.Get<MobileAppState>().notifications["AppSNSViewController"] = 2;
+        Chat(world, "77", "Text");
+        game.Wait(0.3);
+        Assert.True(game.Sees("phoneBadge"));
+        Assert.Equal("", ((Label)game.Find<MapViewController>().Descendants(includeHidden: true).First(node => node.Name == "phoneText")).Text);
+        world.Get<MobileAppState>().notifications["AppChatGroupViewController"] = 0;
+        world.Send(new EventActiveCommand("3"));
+        Assert.True(game.Sees("phoneBadge"));
+        Assert.False(game.Sees("phoneBG"));
+        Assert.Contains(game.Host.Errors, line => line.Contains("77", StringComparison.Ordinal));
+
+        // The redraw went on: the rumours still start on the bare map.
+        world.Send(new WhisperAddListCommand("1"));
+        game.Wait(1.1);
+        Assert.Single(game.Find<MapViewController>().whisperItemViews);
+    }
+}

@@ -17,6 +17,7 @@ sealed class World : IDisposable
         ["ChapterData"] = """[{"pk": "1", "filepath": "chapter1.json"}]""",
         ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": ""}]""",
         ["MobileApp"] = """[{"pk": "1", "target": "AppChatGroupViewController"}, {"pk": "2", "target": "AppSNSViewController"}]""",
+        ["ChatRoom"] = """[{"pk": "1", "Name": "ห้องเรียน 5/2"}]""",
         ["Character"] = """
             [{"pk": "1", "name": "ฉัน", "avatar": "pictures/cast/avatar/player.png"},
              {"pk": "2", "name": "น้ำฝน", "avatar": "pictures/cast/avatar/namfon.png", "avatarSocial": "pictures/cast/avatar/namfon.png", "avatarLarge": "pictures/cast/large/namfon.png"},
@@ -134,8 +135,15 @@ sealed class World : IDisposable
 
     static string LocationName(string pk) => pk switch
     {
-        "1" => "โรงเรียนริมธาร", "2" => "ห้องสมุด", "3" => "ร้านน้ำป้านวล", "4" => "ตลาดริมน้ำ", "5" => "สวนสาธารณะ", "6" => "ร้านถ่ายเอกสาร",
-        "7" => "หอประชุม", "8" => "บ้าน", _ => "ท่าเรือ",
+        "1" => "โรงเรียนริมธาร",
+        "2" => "ห้องสมุด",
+        "3" => "ร้านน้ำป้านวล",
+        "4" => "ตลาดริมน้ำ",
+        "5" => "สวนสาธารณะ",
+        "6" => "ร้านถ่ายเอกสาร",
+        "7" => "หอประชุม",
+        "8" => "บ้าน",
+        _ => "ท่าเรือ",
     };
 
     static SceneDefinition Empty(string name) => new(name, () => []);

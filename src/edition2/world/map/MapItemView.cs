@@ -1,8 +1,8 @@
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
-using Node = Veritale.Platform.Node;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Service;
+using Node = Veritale.Platform.Node;
 
 namespace VeritaleV2.Scripts.Map;
 

@@ -1,6 +1,6 @@
 using VeritaleV2.Scripts.Narrative.Components;
-using Node = Veritale.Platform.Node;
 using VeritaleV2.Scripts.Narrative.States;
+using Node = Veritale.Platform.Node;
 
 namespace VeritaleV2.Scripts.Map;
 
