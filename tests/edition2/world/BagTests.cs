@@ -44,6 +44,11 @@ public class BagTests
         game.Tap("กระเป๋า");
         game.Wait(0.4);
         Assert.Equal("3", world.Get<ItemState>().selectItemPk);
+
+        // The reopened bag listens again: a tap changes what it shows, not only what is selected.
+        game.Tap(game.Find<ItemViewController>().Descendants().OfType<ItemViewCell>().First(cell => cell.item?.Pk == "2"));
+        Assert.True(game.Sees("ภาพเต็มจากคลังภาพ"));
+        Assert.False(game.Sees("กล้องของน้ำฝน"));
     }
 
     [Fact]

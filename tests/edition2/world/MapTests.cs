@@ -169,3 +169,27 @@ public class MapPhoneTests
         Assert.Single(game.Find<MapViewController>().whisperItemViews);
     }
 }
+
+public class MapContentTests
+{
+    [Fact]
+    public void A_place_without_its_record_and_a_shown_event_without_one_are_logged_and_the_rest_of_the_map_still_works()
+    {
+        var tables = new Dictionary<string, string>(World.Tables)
+        {
+            ["Location"] = """[{"pk": "1", "name": "โรงเรียนริมธาร", "filepath": "pictures/places/school.png"}, {"pk": "3", "name": "ร้านน้ำป้านวล", "filepath": "pictures/places/cafe.png"}]""",
+        };
+        using var world = new World(tables, allowsErrors: true);
+        var game = world.Game;
+        // A saved game may show an event that the content no longer has.
+        world.Get<GameEventState>().eventStates["99"] = new GameEventStateData("99") { show = true };
+        world.Send(new EventActiveCommand("2"));
+        game.Wait(0.3);
+        Assert.Contains(game.Host.Errors, line => line.Contains("map's place 5", StringComparison.Ordinal));
+        Assert.Contains(game.Host.Errors, line => line.Contains("shown event 99", StringComparison.Ordinal));
+        world.ScrollTo("ร้านน้ำป้านวล");
+        game.Tap("ร้านน้ำป้านวล");
+        game.Wait(0.4);
+        Assert.Equal(["MapActionViewController"], world.Stack);
+    }
+}

@@ -65,12 +65,16 @@ sealed class World : IDisposable
             """,
     };
 
-    public World(Dictionary<string, string>? tables = null, params SceneDefinition[] scenes)
+    public World(Dictionary<string, string>? tables = null, params SceneDefinition[] scenes) : this(tables, false, scenes) { }
+
+    /// <param name="allowsErrors">Whether the story is meant to lack records that the map looks up from its start.</param>
+    public World(Dictionary<string, string>? tables, bool allowsErrors, params SceneDefinition[] scenes)
     {
         ShippedContent.EnsurePacked();
         var names = scenes.Select(scene => scene.Name).ToHashSet();
         Game = new GameDriver([MapScene.Definition, .. scenes, .. new[] { SceneNames.Dialogue, SceneNames.Start }.Where(name => !names.Contains(name)).Select(Empty)]);
         Game.Host.ScreenSize = new(540, 960);
+        Game.AllowsErrors = allowsErrors;
         var data = new OrderedDictionary<string, string>();
         foreach (var (table, key) in VeritaleManifest.Tables)
         {

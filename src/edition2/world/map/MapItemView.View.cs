@@ -17,7 +17,7 @@ public sealed partial class MapItemView
         faces.Add([.. avatarImage]);
         var plate = new Box
         {
-            Name = "plate", Color = Looks.Plate, Shape = Shape.Circle, Shadow = Theme.CardShadow, Border = new(Looks.FrameEdge, 3),
+            Name = "plate", Color = Looks.Plate, Shape = Shape.Circle, Border = new(Looks.FrameEdge, 3),
             Place = Place.Bottom(Looks.PlateHeight, 0, 6),
         };
         nameText.Place = Place.Fill(14, 0, 14, 0);
@@ -36,7 +36,7 @@ public sealed partial class AvatarView
     void Build(float size)
     {
         Size = new(size);
-        Add(new Box { Name = "frame", Place = Place.Fill(), Shape = Shape.Circle, Color = Looks.Frame, Border = new(Looks.FrameEdge, 3), Shadow = Theme.CardShadow }, avatarImage);
+        Add(new Box { Name = "frame", Place = Place.Fill(), Shape = Shape.Circle, Color = Looks.Frame, Border = new(Looks.FrameEdge, 3) }, avatarImage);
     }
 }
 
@@ -79,7 +79,7 @@ public sealed partial class WhisperItemView
 
     static Box Bubble(string name, Color fill, Color edge)
     {
-        var bubble = new Box { Name = name, Place = Place.Fill(0, 0, 0, 14), Color = fill, Radius = Theme.Radius, Border = new(edge, 3), Shadow = Theme.CardShadow };
+        var bubble = new Box { Name = name, Place = Place.Fill(0, 0, 0, 14), Color = fill, Radius = Theme.Radius, Border = new(edge, 3) };
         bubble.Add(
             new Box { Name = "tail", Place = Place.At(Anchor.Bottom, 0, -10, 26, 26), Rotation = 45, Color = fill, Border = new(edge, 3) },
             new Box { Name = "cover", Place = Place.At(Anchor.Bottom, 0, 2, 40, 16), Color = fill });

@@ -67,7 +67,7 @@ public sealed partial class MapViewController
     {
         Place = Place.Fill();
         phoneButtonAnimation = Ringing();
-        content.Add(new LoadImage { Name = "town", imagePath = "pictures/world/town.png", Place = Place.Fill(), Mode = ImageMode.Cover, Placeholder = Theme.Sand });
+        content.Add(new LoadImage { Name = "town", imagePath = "pictures/world/town.jpg", Place = Place.Fill(), Mode = ImageMode.Cover, Placeholder = Theme.Sand });
         for (var i = 0; i < Places.Length; i++)
         {
             var (_, x, y) = Places[i];
