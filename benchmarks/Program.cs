@@ -78,6 +78,11 @@ Keep(dialogue.Last, "dialogue");
 Row("median frame in a dialogue, software", $"{dialogue.Median:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", dialogue.Median <= 2 * bareSoftware);
 Row("99th percentile frame in a dialogue", $"{dialogue.Percentile99:0.00} ms", "16.7 ms", dialogue.Percentile99 < 16.7);
 
+var map = MapBench.Scrolling();
+Keep(map.Last, "scrolling-map");
+Row("median frame while scrolling the map, software", $"{map.Median:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", map.Median <= 2 * bareSoftware);
+Row("99th percentile frame while scrolling the map", $"{map.Percentile99:0.00} ms", "16.7 ms", map.Percentile99 < 16.7);
+
 var widths = Enumerable.Range(0, 4).Select(column => rows.Max(row => row[column].Length)).ToArray();
 foreach (var row in rows) Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadRight(widths[column]))).TrimEnd());
 return 0;

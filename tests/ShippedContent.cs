@@ -13,6 +13,9 @@ static class ShippedContent
     static readonly Lazy<PackResult> Pack = new(() =>
         Packer.Run(new PackOptions { Content = Path.Combine(Repository, "content"), Assets = Assets.PathOf("") }));
 
+    /// <summary>Packs if no test has yet and fails on a refusal, so that the read-only copy holds every shipped picture.</summary>
+    public static void EnsurePacked() => _ = Edition1Host;
+
     /// <summary>Packs if no test has yet, fails on a refusal, and gives the host folder of edition 1.</summary>
     public static string Edition1Host => HostOf("edition1");
 

@@ -10,5 +10,6 @@ public static class Edition2
         .. ShellScenes.All,
         Root.MapScene.Definition,
         global::DialogueTimeline.DialogueScene.Definition,
+        .. WorldScreens.Scenes,
     ];
 }

@@ -10,6 +10,7 @@ using VeritaleV2.Scripts.Narrative.States;
 using VeritaleV2.Scripts.Root;
 using VeritaleV2.Scripts.Utils;
 using Audio = VeritaleV2.Scripts.Narrative.Components.Audio;
+using ManifestConfig = Veritale.Scripts.Utils.ManifestConfig;
 using Node = Veritale.Platform.Node;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 

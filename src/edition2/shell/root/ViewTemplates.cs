@@ -11,12 +11,12 @@ public static class ViewTemplates
 
     /// <summary>Add a row for each new screen.</summary>
     public static TemplateTable All { get; } = new(
-        Template.Of<SaveManage.SaveViewController>(),
-        Template.Of<SaveManage.LoadSaveViewController>(),
+    [
         Template.Of<Popup.PopupSaveViewController>(),
         Template.Of<Setting.SettingViewController>(),
         Template.Of<App.Home.AppHomeViewController>(),
         Template.Of<App.Chat.AppChatGroupViewController>(),
-        Template.Of<App.Chat.AppChatRoomViewController>()
-    );
+        Template.Of<App.Chat.AppChatRoomViewController>(),
+        .. WorldScreens.Templates,
+    ]);
 }
