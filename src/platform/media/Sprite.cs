@@ -85,7 +85,12 @@ public sealed class Sprite : IDisposable
         return new Sprite(surface.Snapshot());
     }
 
-    public Sprite Resized(Vector2 size) => Render(size, canvas => canvas.DrawImage(Held, SKRect.Create(size.X, size.Y), Sampling));
+    /// <param name="filter">Applied to the copy, and disposed with the call.</param>
+    public Sprite Resized(Vector2 size, SKColorFilter? filter = null)
+    {
+        using var paint = new SKPaint { ColorFilter = filter };
+        using (filter) return Render(size, canvas => canvas.DrawImage(Held, SKRect.Create(size.X, size.Y), Sampling, paint));
+    }
 
     public byte[] ToJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);
 

@@ -41,6 +41,8 @@ public abstract class Shaped : Graphic
 {
     [ThreadStatic] static SKRoundRect? sharedOutline;
 
+    ((Shadow, Shape, Corners, SKSize, SKSize) Key, Sprite Picture)? blurred;
+
     public Shape Shape { get; set => Change(ref field, value); }
     public Corners Radius { get; set => Change(ref field, value); }
     public Shadow Shadow { get; set => Change(ref field, value); }
@@ -93,13 +95,58 @@ public abstract class Shaped : Graphic
         return outline;
     }
 
+    /// <summary>
+    /// An upright shadow is blurred once for the size it shows at and then copied, since blurring anew costs a millisecond a
+    /// frame for a large box in software. Three deviations of the blur hold all of it. A turned one, which a copy would not
+    /// make cheaper, is blurred each time.
+    /// </summary>
     void DrawShadow(SKCanvas canvas, SKRect area, float alpha)
     {
-        using var blur = Shadow.Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow.Blur / 2) : null;
+        area.Offset(0, Shadow.Drop);
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || Shadow.Blur <= 0)
+        {
+            using var blur = Blur();
+            canvas.DrawRoundRect(Outline(area), ShadowPaint(blur, alpha));
+            return;
+        }
+
+        var spread = Shadow.Blur * 1.5f;
+        var onScreen = m.MapRect(SKRect.Inflate(area, spread, spread));
+        var key = (Shadow, Shape, Radius, area.Size, new SKSize(m.ScaleX, m.ScaleY));
+        if (blurred is not { } cached || cached.Key != key)
+        {
+            blurred?.Picture.Dispose();
+            blurred = cached = (key, Sprite.Render(new(MathF.Ceiling(onScreen.Width), MathF.Ceiling(onScreen.Height)), picture =>
+            {
+                picture.Scale(m.ScaleX, m.ScaleY);
+                picture.Translate(spread, spread);
+                using var blur = Blur();
+                picture.DrawRoundRect(Outline(SKRect.Create(area.Size)), ShadowPaint(blur, 1));
+            }));
+        }
+
+        var state = canvas.Save();
+        canvas.ResetMatrix();
+        var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        canvas.DrawImage(cached.Picture.Pixels!, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), sampling, Paint(Color.White, alpha));
+        canvas.RestoreToCount(state);
+    }
+
+    SKMaskFilter? Blur() => Shadow.Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow.Blur / 2) : null;
+
+    SKPaint ShadowPaint(SKMaskFilter? blur, float alpha)
+    {
         var paint = Paint(Shadow.Color, alpha);
         paint.MaskFilter = blur;
-        area.Offset(0, Shadow.Drop);
-        canvas.DrawRoundRect(Outline(area), paint);
+        return paint;
+    }
+
+    protected override void OnDestroy()
+    {
+        blurred?.Picture.Dispose();
+        blurred = null;
+        base.OnDestroy();
     }
 
     void ClipToFill(SKCanvas canvas, SKRect area)

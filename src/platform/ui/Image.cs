@@ -23,7 +23,7 @@ public enum ImageMode
 /// <summary>Shows a picture, tinted by its colour. Its preferred height keeps the picture's aspect.</summary>
 public class Image : Shaped
 {
-    (Sprite Of, Sprite Copy)? scaled;
+    (Sprite Of, Color Tint, Sprite Copy)? scaled;
 
     public Image() => Color = Color.White;
 
@@ -66,11 +66,11 @@ public class Image : Shaped
         }
 
         var opaque = Color.WithAlpha(1);
-        using var tint = opaque == Color.White ? null : SKColorFilter.CreateBlendMode(opaque.ToSkia(), SKBlendMode.Modulate);
         var paint = Paint(Color.White, alpha * Color.A);
-        paint.ColorFilter = tint;
         if (Mode == ImageMode.Sliced)
         {
+            using var sliceTint = Tint(opaque);
+            paint.ColorFilter = sliceTint;
             var middle = new SKRect(Slices.Left, Slices.Top, sprite.Size.X - Slices.Right, sprite.Size.Y - Slices.Bottom);
             canvas.DrawImageNinePatch(sprite.Pixels, SKRectI.Round(middle), area, SKFilterMode.Linear, paint);
             return;
@@ -78,33 +78,59 @@ public class Image : Shaped
 
         var target = TargetOf(sprite.Size, area);
         var edge = Mode == ImageMode.Tiled ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        var (pixels, sampling) = Mode == ImageMode.Tiled ? (sprite.Pixels, sprite.Sampling) : AtScreenSize(sprite, target, canvas.TotalMatrix);
+        var (pixels, sampling, tinted) = Mode == ImageMode.Tiled ? (sprite.Pixels, sprite.Sampling, false) : AtScreenSize(sprite, target, canvas.TotalMatrix, opaque);
+        using var tint = tinted ? null : Tint(opaque);
+        paint.ColorFilter = tint;
+        if (!IsRounded && Mode != ImageMode.Tiled && TryCopyPixels(canvas, pixels, target, paint)) return;
+
         var placing = SKMatrix.CreateScaleTranslation(target.Width / pixels.Width, target.Height / pixels.Height, target.Left, target.Top);
         using var shader = pixels.ToShader(edge, edge, sampling, placing);
         paint.Shader = shader;
         FillOutline(canvas, Mode == ImageMode.Contain ? target : area, paint);
     }
 
+    static SKColorFilter? Tint(Color opaque) => opaque == Color.White ? null : SKColorFilter.CreateBlendMode(opaque.ToSkia(), SKBlendMode.Modulate);
+
     /// <summary>
-    /// The picture scaled once to the pixels it covers on screen, so that each frame copies it rather than filtering it anew,
-    /// which in software costs several milliseconds for a picture that fills the window. A picture that is turned, or that
-    /// shows at its own size, is drawn as it is.
+    /// Draws pixels that match the screen's one for one as a plain copy to the nearest whole pixel, which in software is several
+    /// times cheaper than sampling them through a shader at a fraction of a pixel.
     /// </summary>
-    (SKImage Pixels, SKSamplingOptions Sampling) AtScreenSize(Sprite sprite, SKRect target, SKMatrix matrix)
+    static bool TryCopyPixels(SKCanvas canvas, SKImage pixels, SKRect target, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0) return false;
+        var onScreen = matrix.MapRect(target);
+        if (MathF.Abs(onScreen.Width - pixels.Width) > 0.5f || MathF.Abs(onScreen.Height - pixels.Height) > 0.5f) return false;
+
+        var state = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(pixels, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.RestoreToCount(state);
+        return true;
+    }
+
+    /// <summary>
+    /// The picture scaled once to the pixels it covers on screen, and tinted, so that each frame copies it rather than filtering
+    /// it anew, which in software costs several milliseconds for a picture that fills the window. A picture that is turned, or
+    /// that shows untinted at its own size, is drawn as it is.
+    /// </summary>
+    /// <returns>Whether the pixels already carry the tint.</returns>
+    (SKImage Pixels, SKSamplingOptions Sampling, bool Tinted) AtScreenSize(Sprite sprite, SKRect target, SKMatrix matrix, Color tint)
     {
         var (width, height) = (MathF.Round(MathF.Abs(target.Width * matrix.ScaleX)), MathF.Round(MathF.Abs(target.Height * matrix.ScaleY)));
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0;
-        if (turned || width < 1 || height < 1 || (width == sprite.Size.X && height == sprite.Size.Y)) return (sprite.Pixels!, sprite.Sampling);
+        var atOwnSize = width == sprite.Size.X && height == sprite.Size.Y;
+        if (turned || width < 1 || height < 1 || (atOwnSize && tint == Color.White)) return (sprite.Pixels!, sprite.Sampling, false);
 
         // A size that only wavers, as in a punch or a shake, keeps the copy made for the size at rest.
-        if (scaled is not { } copy || copy.Of != sprite || copy.Copy.IsReleased
+        if (scaled is not { } copy || copy.Of != sprite || copy.Tint != tint || copy.Copy.IsReleased
             || MathF.Abs(copy.Copy.Size.X - width) > width * 0.02f || MathF.Abs(copy.Copy.Size.Y - height) > height * 0.02f)
         {
             scaled?.Copy.Dispose();
-            scaled = copy = (sprite, sprite.Resized(new Vector2(width, height)));
+            scaled = copy = (sprite, tint, sprite.Resized(new Vector2(width, height), Tint(tint)));
         }
 
-        return (copy.Copy.Pixels!, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        return (copy.Copy.Pixels!, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), true);
     }
 
     protected override void OnDestroy()

@@ -177,6 +177,45 @@ public sealed class WidgetTests
         Assert.Equal([SKColors.Red, SKColors.Red], Look());
     }
 
+    [Fact]
+    public void A_picture_shown_smaller_than_itself_takes_a_new_tint_and_a_new_place_at_once()
+    {
+        using var game = new GameDriver();
+        using var white = Sprite.Render(new(200, 200), canvas => canvas.Clear(SKColors.White));
+        var image = game.Show(new Image { Sprite = white, Color = new Color(0xFF0000), Place = Place.At(Anchor.BottomLeft, 0, 0, 100, 100) });
+        SKColor At(int x, int y)
+        {
+            using var picture = Sprite.Capture(new Rect(0, 0, 300, 300));
+            return PixelOf(picture, x, y);
+        }
+
+        Assert.Equal(SKColors.Red, At(50, 250));
+        image.Color = Color.White;
+        Assert.Equal(SKColors.White, At(50, 250));
+        image.Position = new(150, 150);
+        Assert.Equal([SKColors.Black, SKColors.White], [At(50, 250), At(200, 100)]);
+    }
+
+    [Fact]
+    public void A_shadow_follows_its_box_when_the_box_grows()
+    {
+        using var game = new GameDriver();
+        game.Show(new Box { Color = Color.White, Place = Place.Fill() });
+        var box = game.Show(new Box
+        {
+            Color = Color.White, Shadow = new(Color.Black, 10, 20), Place = Place.At(Anchor.BottomLeft, 100, 300, 100, 100),
+        });
+        byte[] UnderTheBox()
+        {
+            using var picture = Sprite.Capture(new Rect(0, 0, 400, 600));
+            return [PixelOf(picture, 150, 310).Red, PixelOf(picture, 250, 310).Red];
+        }
+
+        Assert.Equal([true, false], UnderTheBox().Select(red => red < 60));
+        box.Size = new(200, 100);
+        Assert.Equal([true, true], UnderTheBox().Select(red => red < 60));
+    }
+
     static byte GreyOf(Node node)
     {
         using var picture = Sprite.Capture(node.Bounds);
