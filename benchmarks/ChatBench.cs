@@ -16,7 +16,7 @@ namespace Veritale.Benchmarks;
 /// </summary>
 public static class ChatBench
 {
-    const int Rounds = 15, ScrollMessages = 300, DragFrames = 40, Drags = 9;
+    const int Rounds = 15, ScrollMessages = 300;
 
     /// <returns>Median milliseconds from sending one message to the room's redraw being done, in a room of that many messages.</returns>
     public static double NewMessage(int messages)
@@ -51,27 +51,9 @@ public static class ChatBench
         var game = room.Game;
         // Points of the canvas, whose y grows upwards: both lie over the messages, clear of the title and the answer bar.
         var (top, bottom) = (new Vector2(540, 1500), new Vector2(540, 500));
-        var times = new List<double>();
         // The room opens on its newest message, so the finger first pulls the older ones down into view, then pushes them back.
-        game.Press(top);
-        for (var drag = 0; drag < Drags; drag++)
-        {
-            var (from, to) = drag % 2 == 0 ? (top, bottom) : (bottom, top);
-            for (var frame = 1; frame <= DragFrames; frame++)
-            {
-                var drawn = game.Game.FramesDrawn;
-                var start = Stopwatch.GetTimestamp();
-                game.MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
-                room.Surface.Flush();
-                if (game.Game.FramesDrawn > drawn) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-        }
-
-        var last = room.Surface.Snapshot();
-        game.Release(bottom);
-        if (times.Count < Drags * DragFrames / 2) throw new InvalidOperationException($"Only {times.Count} frames were drawn while dragging.");
-        times.Sort();
-        return (times[times.Count / 2], times[(int)Math.Ceiling(times.Count * 0.99) - 1], last);
+        var times = Dragging.Frames(game, room.Surface, top, bottom);
+        return (Dragging.Median(times), Dragging.Percentile99(times), room.Surface.Snapshot());
     }
 
     static ChatCommand Message(int i, string? key = null) => new(

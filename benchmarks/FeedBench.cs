@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using Veritale.Scripts.App.SNSApp;
 using Veritale.Scripts.Manager;
@@ -16,10 +15,27 @@ namespace Veritale.Benchmarks;
 /// </summary>
 public static class FeedBench
 {
-    const int DragFrames = 40, Drags = 9;
+    // Each feed is built and dragged this many times, taking turns with the other.
+    const int Rounds = 3;
 
-    /// <returns>The median milliseconds of the frames drawn while dragging.</returns>
-    public static double Scrolling(int posts)
+    /// <returns>
+    /// The median milliseconds of the frames drawn while dragging each feed, and the 99th percentile of the frames of both.
+    /// </returns>
+    public static (double Few, double Many, double Percentile99) Scrolling(int few, int many)
+    {
+        // The machine may be busy with other work. Taking turns lets a busy spell slow both feeds alike, so that their ratio
+        // holds better than it would if each were measured once in its own stretch of time.
+        var (fewTimes, manyTimes) = (new List<double>(), new List<double>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            fewTimes.AddRange(Scrolling(few));
+            manyTimes.AddRange(Scrolling(many));
+        }
+
+        return (Dragging.Median(fewTimes), Dragging.Median(manyTimes), Dragging.Percentile99([.. fewTimes, .. manyTimes]));
+    }
+
+    static List<double> Scrolling(int posts)
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         using var game = new GameDriver();
@@ -28,7 +44,7 @@ public static class FeedBench
         var manager = new StoreManager(Tables(posts));
         game.Show(new Node { Children = [new LocalizeService(), new ImageService(), new SoundManager(), manager] });
         manager.Store.ReceivedCommand(new SetTimeCommand("2021-01-01 00:00:00", "2031-01-01 00:00:00"));
-        var feed = Pool.Take<SNSAppViewController>(game.Root);
+        Pool.Take<SNSAppViewController>(game.Root);
         game.Wait(0.5);
 
         // Most posts lie above the window, as when a player has read far down a long feed.
@@ -36,26 +52,7 @@ public static class FeedBench
         window.NormalizedPosition = new(0, 0.01f);
         game.Wait(0.5);
 
-        var (top, bottom) = (new Vector2(540, 1500), new Vector2(540, 500));
-        var times = new List<double>();
-        game.Press(bottom);
-        for (var drag = 0; drag < Drags; drag++)
-        {
-            var (from, to) = drag % 2 == 0 ? (bottom, top) : (top, bottom);
-            for (var frame = 1; frame <= DragFrames; frame++)
-            {
-                var drawn = game.Game.FramesDrawn;
-                var start = Stopwatch.GetTimestamp();
-                game.MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
-                surface.Flush();
-                if (game.Game.FramesDrawn > drawn) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-        }
-
-        game.Release(top);
-        if (times.Count < Drags * DragFrames / 2) throw new InvalidOperationException($"Only {times.Count} frames were drawn while dragging.");
-        times.Sort();
-        return times[times.Count / 2];
+        return Dragging.Frames(game, surface, new Vector2(540, 500), new Vector2(540, 1500));
     }
 
     /// <summary>Posts a minute apart, each with a caption and, every third, a comment.</summary>

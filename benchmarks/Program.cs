@@ -13,6 +13,10 @@ void Keep(SKImage image, string name)
     using (var png = image.Encode(SKEncodedImageFormat.Png, 100)) File.WriteAllBytes(Path.Combine(pictures, name + ".png"), png.ToArray());
 }
 
+// Memory comes first, before the other measurements have grown the process.
+const int SceneChanges = 50;
+var memory = MemoryBench.SceneChanges(SceneChanges);
+
 const double SoftwareReference = 5.2, GlReference = 2.1;
 double bareSoftware;
 using (var surface = SKSurface.Create(new SKImageInfo(540, 960)))
@@ -58,6 +62,11 @@ var saving = SavingBench.Run();
 Row("saving a game of 1,000 messages", $"{saving.SaveMilliseconds:0.0} ms", "100 ms", saving.SaveMilliseconds <= 100);
 Row("loading a game of 1,000 messages", $"{saving.LoadMilliseconds:0.0} ms", "100 ms", saving.LoadMilliseconds <= 100);
 
+Row($"memory after {SceneChanges} scene changes of edition 1, headless", $"{memory.Held:0} MB", $"{MemoryBench.BudgetMegabytes} MB", memory.Held <= MemoryBench.BudgetMegabytes);
+Row(
+    $"growth over {SceneChanges} scene changes, at the phone", $"{memory.KeptGrowth:+0.00;-0.00} MB kept by the game ({memory.HeldGrowth:+0;-0} MB by the process)",
+    $"none (within {MemoryBench.KeptGrowthMegabytes} MB)", memory.KeptGrowth <= MemoryBench.KeptGrowthMegabytes);
+
 // A new message redraws only the newest messages of a room, so a long room may take little longer than a short one.
 var (small, large) = (ChatBench.NewMessage(50), ChatBench.NewMessage(5000));
 Row("a new message in a room of 50", $"{small:0.0} ms", "-", null);
@@ -69,9 +78,10 @@ Row("median frame while scrolling chat, software", $"{chat.Median:0.00} ms", $"{
 Row("99th percentile frame while scrolling chat", $"{chat.Percentile99:0.00} ms", "16.7 ms", chat.Percentile99 < 16.7);
 
 // A scroll step looks only at the rows near the window, so a long feed scrolls about as fast as a short one.
-var (fewPosts, manyPosts) = (FeedBench.Scrolling(100), FeedBench.Scrolling(10_000));
-Row("median frame while scrolling a feed of 100", $"{fewPosts:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", fewPosts <= 2 * bareSoftware);
-Row("scrolling a feed of 10,000 posts", $"{manyPosts:0.00} ms ({manyPosts / fewPosts:0.00} x)", "1.2 x a feed of 100", manyPosts <= 1.2 * fewPosts);
+var feed = FeedBench.Scrolling(100, 10_000);
+Row("median frame while scrolling a feed of 100", $"{feed.Few:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", feed.Few <= 2 * bareSoftware);
+Row("scrolling a feed of 10,000 posts", $"{feed.Many:0.00} ms ({feed.Many / feed.Few:0.00} x)", "1.2 x a feed of 100", feed.Many <= 1.2 * feed.Few);
+Row("99th percentile frame while scrolling a feed", $"{feed.Percentile99:0.00} ms", "16.7 ms", feed.Percentile99 < 16.7);
 
 var dialogue = DialogueBench.Playing();
 Keep(dialogue.Last, "dialogue");

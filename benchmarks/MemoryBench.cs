@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Veritale.Desktop;
+using Veritale.Scripts.Narrative.Components;
+using Veritale.Scripts.Narrative.States;
+using Veritale.Scripts.Utils;
+
+namespace Veritale.Benchmarks;
+
+/// <summary>
+/// Edition 1 with its shipped content in a headless game that draws every frame on a software canvas: a player continues a
+/// saved game from the start menu, turns the sound up, reaches the phone and goes back to the menu, again and again.
+/// </summary>
+public static class MemoryBench
+{
+    public const double BudgetMegabytes = 300, KeptGrowthMegabytes = 0.5;
+
+    const double Patience = 40;
+
+    /// <returns>
+    /// What the process holds after that many scene changes, and how much more the game keeps (its objects, after a full
+    /// collection) and the process holds on the last visit to the phone than on the first, all in megabytes.
+    /// </returns>
+    public static (double Held, double KeptGrowth, double HeldGrowth) SceneChanges(int changes)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var game = new GameDriver(VeritaleGame.Scenes, prepare: VeritaleGame.Prepare);
+        game.Host.Canvas = surface.Canvas;
+        SaveLoad.QuickSave(SavedState.Write(new StateMap
+        {
+            [nameof(FlowChartState)] = new FlowChartState { flowChartName = "chapters/chapter1.json", blockPk = "c1_start" },
+        }));
+        game.Load("LogoScene");
+        game.Tap("nextButton", Patience);
+        game.Wait(0.3);
+        game.Tap("nextButton", Patience);
+        game.WaitForScene("StartScene", Patience);
+
+        (double Kept, double Held)? first = null, last = null;
+        for (var change = 0; change < changes; change++)
+        {
+            switch (game.SceneName)
+            {
+                case "StartScene":
+                    game.Tap("เล่นต่อ", Patience);
+                    game.WaitForScene("VolumeUpScene");
+                    break;
+                case "VolumeUpScene":
+                    game.Tap("nextButton", Patience);
+                    game.WaitForScene("GamePlayScene");
+                    break;
+                default:
+                    Scenes.Load("StartScene");
+                    game.WaitForScene("StartScene");
+                    break;
+            }
+
+            game.Wait(2);
+            if (game.SceneName != "GamePlayScene") continue;
+            last = Measure(game);
+            first ??= last;
+        }
+
+        var (start, end) = (first ?? throw new InvalidOperationException("The phone never opened."), last!.Value);
+        return (end.Held, end.Kept - start.Kept, end.Held - start.Held);
+    }
+
+    static (double Kept, double Held) Measure(GameDriver game)
+    {
+        // The driver keeps every line of the log for the tests to read; the game itself keeps none.
+        game.Host.Lines.Clear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var kept = GC.GetTotalMemory(forceFullCollection: true);
+        using var process = Process.GetCurrentProcess();
+        return (kept / 1e6, process.WorkingSet64 / 1e6);
+    }
+}
