@@ -76,10 +76,31 @@ public sealed partial class Store : IStoreAccessible
         _state = loaded;
     }
 
-    public void Save() => saves.QuickSave(SavedState.Write(_state));
+    public void Save() => TrySave();
+
+    /// <summary>
+    /// False when the disk refused the save, as when it is full: the error is logged, the save before it stays, and the
+    /// story goes on, since a step that throws would strand its block.
+    /// </summary>
+    bool TrySave() => Write("The game could not be saved", () => saves.QuickSave(SavedState.Write(_state)));
 
     /// <summary>The whole state as the start of the chapter after this one.</summary>
-    void SaveChapter(string chapterPk) => saves.SaveGame(chapterPk, SavedState.Write(_state));
+    /// <inheritdoc cref="TrySave"/>
+    bool SaveChapter(string chapterPk) => Write($"The end of chapter {chapterPk} could not be saved", () => saves.SaveGame(chapterPk, SavedState.Write(_state)));
+
+    internal static bool Write(string failure, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Error(failure, error);
+            return false;
+        }
+    }
 
     /// <summary>The slice under that name in <paramref name="state"/>; a new one, not yet stored, when there is none; null when it is of another class.</summary>
     static T? GetState<T>(string stateKey, StateMap state) where T : State, new() =>
