@@ -56,9 +56,13 @@ public sealed partial class Store : IStoreAccessible
 
     public T GetState<T>(string stateName) where T : State, new() => _state.GetValueOrDefault(stateName) as T ?? new T();
 
-    public void LoadSave(string save)
+    public void LoadSave(string save) => TryLoadSave(save);
+
+    /// <inheritdoc cref="LoadSave"/>
+    /// <returns>False for a text that is not empty and yet no saved state.</returns>
+    public bool TryLoadSave(string save)
     {
-        if (string.IsNullOrWhiteSpace(save)) return;
+        if (string.IsNullOrWhiteSpace(save)) return true;
         StateMap? loaded;
         try
         {
@@ -67,13 +71,14 @@ public sealed partial class Store : IStoreAccessible
         catch (JsonException error)
         {
             Log.Error("The saved game cannot be read, and is left as it is", error);
-            return;
+            return false;
         }
-        if (loaded is null) return;
+        if (loaded is null) return false;
 
         // No wait survives the save to end a typing mark, and a room that shows one would hold its story back for good.
         foreach (var room in loaded.Values.OfType<ChatLogsState>()) room.typing = null;
         _state = loaded;
+        return true;
     }
 
     public void Save() => TrySave();
