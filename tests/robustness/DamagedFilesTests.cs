@@ -61,6 +61,51 @@ public class DamagedFilesTests
         Assert.Contains(game.Host.Errors, error => error.Contains("damaged", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string, string?> PlayedContent => new()
+    {
+        { "tables/chatrooms.json", "cut short", "The table ChatRoomData cannot be read" },
+        { "tables/chatrooms.json", "turned over", "The table ChatRoomData cannot be read" },
+        { "chapters/chapter1.json", "cut short", "The story cannot start" },
+        { "chapters/chapter1.json", "turned over", "The story cannot start" },
+        { "pictures/apps/gallery.png", "cut short", "Picture \"pictures/apps/gallery.png\" is damaged" },
+        { "pictures/apps/gallery.png", "turned over", "Picture \"pictures/apps/gallery.png\" is damaged" },
+        // What is whole of a sound or a movie plays.
+        { "sounds/start_scene.ogg", "cut short", null },
+        { "sounds/start_scene.ogg", "turned over", "Sound \"start_scene\" is damaged" },
+        { "movies/start_game.mp4", "cut short", null },
+        { "movies/start_game.mp4", "turned over", "Movie \"" },
+    };
+
+    /// <summary>As if the host had published a broken file with its own checksum: the start's check passes it, and the game meets it in play.</summary>
+    [Theory, MemberData(nameof(PlayedContent))]
+    public void Damaged_content_that_its_manifest_lists_as_it_is_gives_a_clear_error_and_the_game_plays_on(string name, string how, string? error)
+    {
+        using var game = Startup.AtStartMenu(movies: name.EndsWith(".mp4", StringComparison.Ordinal));
+        game.AllowsErrors = true;
+        var damaged = Damage(how, SaveLoad.Load(name, Tag)!);
+        SaveLoad.Save(name, damaged, Tag);
+
+        game.Load(SceneHelper.StartScene);
+        game.Wait(3);
+        Assert.True(game.CanTap("เริ่มเกมใหม่"));
+        Preferences.SetString("load_save_type", "chapter");
+        Preferences.SetString("load_save_type_data", "1");
+        game.Load(SceneHelper.GamePlayScene);
+        game.Wait(5);
+
+        var errors = game.Host.Errors.Select(line => line.Split('\n')[0]).Distinct().ToList();
+        if (error is null) Assert.Empty(errors);
+        else
+        {
+            // The first says what is wrong; any others only say what went without it.
+            Assert.StartsWith(error, errors[0], StringComparison.Ordinal);
+            Assert.All(errors.Skip(1), line => Assert.Contains(Path.GetFileNameWithoutExtension(name), line, StringComparison.Ordinal));
+        }
+        // A story that cannot start leaves for the start menu, where clearing the cache fetches the content again.
+        Assert.Equal(name.StartsWith("chapters/", StringComparison.Ordinal) ? SceneHelper.StartScene : SceneHelper.GamePlayScene, game.SceneName);
+        Assert.Equal(damaged, SaveLoad.Load(name, Tag));
+    }
+
     static string Save(string chapter, string block) =>
         Veritale.Scripts.Narrative.Components.SavedState.Write(new() { ["FlowChartState"] = new FlowChartState { flowChartName = chapter, blockPk = block } });
 
