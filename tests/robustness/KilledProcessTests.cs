@@ -1,10 +1,8 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using Newtonsoft.Json.Linq;
-using Xunit.Abstractions;
 using Veritale.Scripts.Utils;
 using Veritale.Tests.Edition1.Scenes;
+using Xunit.Abstractions;
 
 namespace Veritale.Tests.Robustness;
 
@@ -30,7 +28,7 @@ public sealed class KilledProcessTests(ITestOutputHelper output) : IDisposable
         var (midSave, leftovers) = (0, 0);
         for (var kill = 0; kill <= Kills; kill++)
         {
-            using var child = new Child(folder, "saves", Data);
+            using var child = new GameProcess(folder, "saves", Data);
             var resumed = child.WaitFor("resumed ")[8..];
             var found = resumed == "none" ? (float?)null : float.Parse(resumed, CultureInfo.InvariantCulture);
             Assert.True(
@@ -67,7 +65,7 @@ public sealed class KilledProcessTests(ITestOutputHelper output) : IDisposable
         var (completed, midDownload, leftovers) = (0, 0, 0);
         for (var kill = 0; kill <= Kills; kill++)
         {
-            using var child = new Child(folder, "downloads", Data, host.Root, host.Probe);
+            using var child = new GameProcess(folder, "downloads", Data, host.Root, host.Probe);
             child.WaitFor("ready");
             if (kill < Kills) child.KillAfter(random.Next(0, 400));
             else child.WaitFor("complete");
@@ -97,67 +95,4 @@ public sealed class KilledProcessTests(ITestOutputHelper output) : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    /// <summary>The test project run as the game, whose lines are collected as they come.</summary>
-    sealed class Child : IDisposable
-    {
-        readonly Process process;
-        readonly BlockingCollection<string> incoming = [];
-
-        public Child(string folder, params string[] args)
-        {
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            foreach (var arg in new[] { typeof(KilledGame).Assembly.Location, "killed" }.Concat(args)) start.ArgumentList.Add(arg);
-            // Each life leaves its own scratch folder behind when it is killed.
-            start.Environment["TMPDIR"] = Directory.CreateDirectory(Path.Combine(folder, "scratch")).FullName;
-            process = Process.Start(start)!;
-            process.OutputDataReceived += (_, line) => { if (line.Data is { } text) Add(text); };
-            process.ErrorDataReceived += (_, line) => { if (line.Data is { } text) Add("error " + text); };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
-
-        public List<string> Lines { get; } = [];
-
-        /// <summary>The first line from now on that starts with that text.</summary>
-        public string WaitFor(string start)
-        {
-            while (incoming.TryTake(out var line, TimeSpan.FromSeconds(120)))
-            {
-                if (line.StartsWith(start, StringComparison.Ordinal)) return line;
-                if (line.StartsWith("error", StringComparison.Ordinal)) break;
-            }
-            throw new Xunit.Sdk.XunitException($"Waited for \"{start}\"; the game said: {string.Join(" / ", Lines.TakeLast(5))}");
-        }
-
-        public void KillAfter(int milliseconds)
-        {
-            Thread.Sleep(milliseconds);
-            Stop();
-        }
-
-        public void Stop()
-        {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit();
-        }
-
-        public void AssertNoError() => Assert.DoesNotContain(Lines, line => line.StartsWith("error", StringComparison.Ordinal));
-
-        public void Dispose()
-        {
-            Stop();
-            process.Dispose();
-        }
-
-        void Add(string line)
-        {
-            lock (Lines) Lines.Add(line);
-            incoming.Add(line);
-        }
-    }
 }

@@ -8,14 +8,14 @@ using Veritale.Scripts.Utils;
 namespace Veritale.Tests.Robustness;
 
 /// <summary>
-/// Edition 1 in a process of its own, saving or downloading over and over until it is killed. It says what it does on its
-/// output, one line at a time, so that the one who kills it knows what was on its way to the disk:
+/// Edition 1 in a process of its own: saving or downloading over and over until it is killed, or playing a short while.
+/// It says what it does on its output, one line at a time, so that the one who kills it knows what was on its way to the disk:
 /// "resumed T" (the play time of the save it found, "none" without one), "saving T" or "saving any" (a save of a play time
 /// not known yet), "saved T", "ready" (saving or fetching has begun), "complete" (every file fetched), and "error …", after which it stops.
 /// </summary>
-static class KilledGame
+static class SeparateGame
 {
-    /// <param name="args">"saves DATA" or "downloads DATA CONTENT-ROOT PROBE".</param>
+    /// <param name="args">"saves DATA", "plays DATA" or "downloads DATA CONTENT-ROOT PROBE".</param>
     public static int Run(string[] args)
     {
         var random = new Random(args.Length);
@@ -25,6 +25,9 @@ static class KilledGame
             {
                 case ["saves", var data]:
                     Saves(data, random);
+                    break;
+                case ["plays", var data]:
+                    Plays(data);
                     break;
                 case ["downloads", var data, var root, var probe]:
                     Downloads(data, root, probe);
@@ -74,6 +77,37 @@ static class KilledGame
             Preferences.SetInt("killed_round", round);
             Check(game);
         }
+    }
+
+    /// <summary>
+    /// Starts a new game, plays and saves it, and resumes it after a restart, telling what it showed and wrote on the way:
+    /// under any system locale the lines must be the same.
+    /// </summary>
+    static void Plays(string data)
+    {
+        using var game = Start(settings => settings with { DataFolder = data });
+        game.Load("PreloadDataScene");
+        game.WaitForScene(SceneHelper.StartScene, 120);
+        game.Wait(1);
+        Say("sees " + string.Join(" | ", game.VisibleTexts()));
+        Preferences.SetString("load_save_type", "chapter");
+        Preferences.SetString("load_save_type_data", "1");
+        game.Load(SceneHelper.GamePlayScene);
+        game.Wait(20);
+        Say("sees " + string.Join(" | ", game.VisibleTexts()));
+        var manager = Scenes.Require<IVeritaleManager>(TagHelper.VeritaleManager);
+        manager.PlayUICommand(new UpdatePlaytimeCommand());
+        manager.PlayUICommand(new SaveGameCommand());
+        game.Step();
+        Say("saved " + SaveLoad.QuickLoad());
+
+        game.Restart();
+        Preferences.SetString("load_save_type", "resume");
+        game.Load(SceneHelper.GamePlayScene);
+        game.Wait(5);
+        Say("sees " + string.Join(" | ", game.VisibleTexts()));
+        Say("preferences " + File.ReadAllText(Path.Combine(data, "preferences.json")).ReplaceLineEndings(" "));
+        Check(game);
     }
 
     /// <summary>Fetches the content that the host adds to the shipped one, empties the cache once it has all, and begins again.</summary>
