@@ -63,7 +63,12 @@ public sealed class ContentHost : IDisposable
 
     public string ManifestPath => $"{Version}/manifest.json";
 
-    public Settings Configure(Settings settings) => settings with { ContentRoot1 = Root, ProbeUrl = server.Address };
+    public string ManifestText => Encoding.UTF8.GetString(files[ManifestPath]);
+
+    /// <summary>The page that tells the game that the network works.</summary>
+    public string Probe => server.Address;
+
+    public Settings Configure(Settings settings) => settings with { ContentRoot1 = Root, ProbeUrl = Probe };
 
     public void Serve(string path, string text) => files[path] = Encoding.UTF8.GetBytes(text);
 

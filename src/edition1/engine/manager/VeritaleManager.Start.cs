@@ -121,7 +121,7 @@ public sealed partial class VeritaleManager
     /// <summary>False when there is no quick save, or one that does not say where the story stands.</summary>
     bool LoadResumeSave()
     {
-        Store.LoadSave(SaveLoad.QuickLoad());
+        LoadSaved(SaveLoad.Latest, SaveLoad.QuickLoad());
         return !string.IsNullOrEmpty(Store.GetState<FlowChartState>(nameof(FlowChartState)).flowChartName);
     }
 
@@ -131,7 +131,15 @@ public sealed partial class VeritaleManager
         if (Settings.Current.IsDebugBuild)
             Log.Info("play flowchart: " + manifest.chapters?.FirstOrDefault(chapter => chapter.pk == chapterPk)?.flowchartPk);
         var number = int.TryParse(chapterPk, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
-        if (number - 1 >= 1) Store.LoadSave(SaveLoad.LoadSaveGame((number - 1).ToString(CultureInfo.InvariantCulture)));
+        if (number - 1 < 1) return;
+        var before = (number - 1).ToString(CultureInfo.InvariantCulture);
+        LoadSaved(SaveLoad.ChatperPrefix + before, SaveLoad.LoadSaveGame(before));
+    }
+
+    /// <summary>A save that cannot be read is kept aside, so that the next save does not destroy it unseen.</summary>
+    void LoadSaved(string name, string text)
+    {
+        if (!Store.TryLoadSave(text)) SafeFile.KeepDamaged(SaveLoad.CombinePath(name, SaveLoad.SaveTag), new InvalidDataException("It holds no saved game."));
     }
 
     /// <summary>What a loaded game's settings and story date govern outside the store.</summary>

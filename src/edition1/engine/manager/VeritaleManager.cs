@@ -52,6 +52,9 @@ public sealed partial class VeritaleManager : Node, IVeritaleManager, IUpdatable
         {
             flowChart = null;
             Log.Error("The story cannot start", error);
+
+            // The phone would wait for a story that never comes; the start menu can still clear the cache and fetch the content again.
+            if (Scenes.Exists(SceneHelper.StartScene)) Scenes.Load(SceneHelper.StartScene);
         }
     }
 

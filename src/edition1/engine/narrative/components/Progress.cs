@@ -76,5 +76,6 @@ public class Experience
         }
     }
 
-    public void Save() => SaveLoad.SaveExperience(JsonRules.Write(this));
+    /// <summary>A disk that refuses it is logged, and the record before it stays.</summary>
+    public void Save() => Store.Write("The progress could not be saved", () => SaveLoad.SaveExperience(JsonRules.Write(this)));
 }

@@ -33,12 +33,8 @@ public sealed partial class Store
         return new() { [slice.stateName ?? NameOf<PlayTimeState>.Slice] = slice };
     }
 
-    /// <summary>Writes the resume point, and tells the effect view that it did.</summary>
-    StateMap SaveGame(StateMap state, SaveGameCommand save)
-    {
-        Save();
-        return Change<EffectState>(state, _ => { });
-    }
+    /// <summary>Writes the resume point, and tells the effect view when it did.</summary>
+    StateMap SaveGame(StateMap state, SaveGameCommand save) => TrySave() ? Change<EffectState>(state, _ => { }) : [];
 
     /// <summary>
     /// Saves the state as the next chapter's start, counts the chapter as passed, and hands the next chapter to the

@@ -56,9 +56,13 @@ public sealed partial class Store : IStoreAccessible
 
     public T GetState<T>(string stateName) where T : State, new() => _state.GetValueOrDefault(stateName) as T ?? new T();
 
-    public void LoadSave(string save)
+    public void LoadSave(string save) => TryLoadSave(save);
+
+    /// <inheritdoc cref="LoadSave"/>
+    /// <returns>False for a text that is not empty and yet no saved state.</returns>
+    public bool TryLoadSave(string save)
     {
-        if (string.IsNullOrWhiteSpace(save)) return;
+        if (string.IsNullOrWhiteSpace(save)) return true;
         StateMap? loaded;
         try
         {
@@ -67,19 +71,41 @@ public sealed partial class Store : IStoreAccessible
         catch (JsonException error)
         {
             Log.Error("The saved game cannot be read, and is left as it is", error);
-            return;
+            return false;
         }
-        if (loaded is null) return;
+        if (loaded is null) return false;
 
         // No wait survives the save to end a typing mark, and a room that shows one would hold its story back for good.
         foreach (var room in loaded.Values.OfType<ChatLogsState>()) room.typing = null;
         _state = loaded;
+        return true;
     }
 
-    public void Save() => saves.QuickSave(SavedState.Write(_state));
+    public void Save() => TrySave();
+
+    /// <summary>
+    /// False when the disk refused the save, as when it is full: the error is logged, the save before it stays, and the
+    /// story goes on, since a step that throws would strand its block.
+    /// </summary>
+    bool TrySave() => Write("The game could not be saved", () => saves.QuickSave(SavedState.Write(_state)));
 
     /// <summary>The whole state as the start of the chapter after this one.</summary>
-    void SaveChapter(string chapterPk) => saves.SaveGame(chapterPk, SavedState.Write(_state));
+    /// <inheritdoc cref="TrySave"/>
+    bool SaveChapter(string chapterPk) => Write($"The end of chapter {chapterPk} could not be saved", () => saves.SaveGame(chapterPk, SavedState.Write(_state)));
+
+    internal static bool Write(string failure, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Error(failure, error);
+            return false;
+        }
+    }
 
     /// <summary>The slice under that name in <paramref name="state"/>; a new one, not yet stored, when there is none; null when it is of another class.</summary>
     static T? GetState<T>(string stateKey, StateMap state) where T : State, new() =>

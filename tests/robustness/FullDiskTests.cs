@@ -1,0 +1,82 @@
+using Veritale.Scripts.Narrative.Commands;
+using Veritale.Scripts.Narrative.Components;
+using Veritale.Scripts.Utils;
+using Veritale.Tests.Edition1.Engine;
+using SaveLoad2 = VeritaleV2.Scripts.Utils.SaveLoad;
+
+namespace Veritale.Tests.Robustness;
+
+/// <summary>A full disk, as the system's own device that is always full gives it: every write to it fails for want of space.</summary>
+public class FullDiskTests
+{
+    const string Mother = """ "character": {"pk": "2"}, "chatRoom": {"pk": "1"}""";
+
+    static readonly string Chapter = ChapterRun.Saving(ChapterRun.Chapter(
+        ("morning", ["ChatCommand {" + Mother + """, "storyText": "ตื่นยังลูก"}""", """JumpToBlockCommand {"block": {"pk": "school"}}"""]),
+        ("school", [
+            "ChatCommand {" + Mother + """, "storyText": "ไปโรงเรียนหรือยัง"}""",
+            """EndChapterCommand {"chapter": {"pk": "1"}, "sceneName": "GamePlayScene"}""",
+        ])), "school");
+
+    /// <summary>The next write of that file meets a full disk.</summary>
+    static void FillDiskFor(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+    }
+
+    [Fact]
+    public void A_save_on_a_full_disk_is_logged_keeps_the_old_save_is_not_shown_as_saved_and_the_story_goes_on()
+    {
+        using var phone = new StoryPhone();
+        phone.Game.AllowsErrors = true;
+        phone.Content(("1", "flow/1.json", Chapter), ("2", "flow/2.json", Chapter));
+        phone.Start();
+        phone.Manager.PlayUICommand(new SaveGameCommand());
+        var latest = SaveLoad.CombinePath(SaveLoad.Latest, SaveLoad.SaveTag);
+        var (old, chapterSave, progress) = (File.ReadAllBytes(latest), SaveLoad.CombinePath("chapter.1", SaveLoad.SaveTag), SaveLoad.CombinePath(SaveLoad.Experience, SaveLoad.SaveTag));
+        SaveLoad.SaveExperience("""{"passChapter": {"1": 1}}""");
+        foreach (var path in new[] { latest, chapterSave, progress }) FillDiskFor(path);
+        var flashes = 0;
+        phone.Manager.SubscribeState(["EffectState"], (_, _) => flashes++);
+
+        // The next block saves as it starts, and then ends the chapter, which saves its end and the progress.
+        phone.Next(StoryPhone.Room);
+        Assert.Contains("ไปโรงเรียนหรือยัง", phone.Messages);
+        Assert.Equal(0, flashes);
+        Assert.Equal(old, File.ReadAllBytes(latest));
+        phone.Next(StoryPhone.Room);
+
+        Assert.False(File.Exists(chapterSave));
+        Assert.Equal("""{"passChapter": {"1": 1}}""", SaveLoad.LoadExperience());
+        Assert.Equal(["The game could not be saved", "The end of chapter 1 could not be saved", "The progress could not be saved"],
+            phone.Game.Host.Errors.Select(error => error.Split('\n')[0]));
+        Assert.Contains("No space left on device", phone.Game.Host.Errors.First());
+        phone.Game.WaitForScene(SceneHelper.EndChapterScene, 1);
+    }
+
+    [Fact]
+    public void Content_a_slot_or_the_preferences_on_a_full_disk_fail_with_a_disk_error_and_keep_what_was_there()
+    {
+        using var game = new GameDriver { AllowsErrors = true };
+        SaveLoad2.SaveGame("3", "day 1");
+        SaveLoad.Save("data/news.json", "[]"u8.ToArray(), SaveLoad.DefaultTag);
+        Preferences.SetString("SaveSlot3Info", "day 1");
+        Preferences.Save();
+        var preferences = Path.Combine(game.Game.Settings.DataFolder, "preferences.json");
+        FillDiskFor(SaveLoad2.CombinePath("v2_chapter.3", SaveLoad2.SaveTag));
+        FillDiskFor(SaveLoad.CombinePath("data/news.json", SaveLoad.DefaultTag));
+        FillDiskFor(preferences);
+
+        Assert.True(SafeFile.IsDiskError(Assert.ThrowsAny<Exception>(() => SaveLoad2.SaveGame("3", "day 2"))));
+        Assert.True(SafeFile.IsDiskError(Assert.ThrowsAny<Exception>(() => SaveLoad.Save("data/news.json", "[1]"u8.ToArray(), SaveLoad.DefaultTag))));
+        Preferences.SetString("SaveSlot3Info", "day 2");
+        Preferences.Save();
+
+        Assert.Equal("day 1", SaveLoad2.LoadSaveGame("3"));
+        Assert.Equal("[]"u8.ToArray(), SaveLoad.Load("data/news.json", SaveLoad.DefaultTag));
+        Assert.Contains("day 1", File.ReadAllText(preferences));
+        Assert.Single(game.Host.Errors, error => error.StartsWith("The preferences could not be written", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(game.Game.Settings.DataFolder, "*.tmp", SearchOption.AllDirectories));
+    }
+}
