@@ -85,9 +85,8 @@ public static class ChatBench
         {
             Surface = SKSurface.Create(new SKImageInfo(540, 960));
             Game.Host.Canvas = Surface.Canvas;
-            foreach (var (name, text) in new[] { ("VeritaleManifest", """{"data": {"images": "data/images.json", "audios": "data/audios.json", "localizes": "data/localizes.json"} }"""), ("data/images.json", "[]"), ("data/audios.json", "[]"), ("data/localizes.json", "[]") })
-                SaveLoad.Save(name, System.Text.Encoding.UTF8.GetBytes(text), SaveLoad.DefaultTag);
-            var manager = new Manager(Tables());
+            StoreManager.StoreNoContent();
+            var manager = new StoreManager(Tables());
             Store = manager.Store;
             Game.Show(new Node { Children = [new LocalizeService(), new ImageService(), new SoundManager(), manager] });
             Store.LoadSave(SavedState.Write(new StateMap { ["WindowAppState"] = new WindowAppState() }));
@@ -128,25 +127,5 @@ public static class ChatBench
             db.InitDatabase("CharacterData", """[{"pk": "13", "name": "ฉัน"}, {"pk": "2", "name": "แม่"}]""");
             return db;
         }
-    }
-
-    /// <summary>A story manager that only reduces each command the screen sends; the story's blocks are left out.</summary>
-    sealed class Manager(DatabaseAdapter db) : Node, IVeritaleManager
-    {
-        public Store Store { get; } = new(db, new Localize("[]"), new SavedGames());
-
-        protected override void OnCreate() => Tag = TagHelper.VeritaleManager;
-
-        public void SubscribeState(string[] stateName, StateListener listener) => Store.RegisterStateListener(stateName, listener);
-
-        public void UnsubscribeState(string[] stateName, StateListener listener) => Store.RemoveStateListener(stateName, listener);
-
-        public void PlayUICommand(Command command) => Store.ReceivedCommand(command);
-
-        public StateMap GetState(string[] stateName) => Store.GetStates(stateName);
-
-        public T GetState<T>(string stateName) where T : State, new() => Store.GetState<T>(stateName);
-
-        public IDatabaseAdapter GetDB() => db;
     }
 }

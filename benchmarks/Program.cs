@@ -68,6 +68,11 @@ Keep(chat.Last, "scrolling-chat");
 Row("median frame while scrolling chat, software", $"{chat.Median:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", chat.Median <= 2 * bareSoftware);
 Row("99th percentile frame while scrolling chat", $"{chat.Percentile99:0.00} ms", "16.7 ms", chat.Percentile99 < 16.7);
 
+// A scroll step looks only at the rows near the window, so a long feed scrolls about as fast as a short one.
+var (fewPosts, manyPosts) = (FeedBench.Scrolling(100), FeedBench.Scrolling(10_000));
+Row("median frame while scrolling a feed of 100", $"{fewPosts:0.00} ms", $"{2 * bareSoftware:0.00} ms (2 x the bare frame)", fewPosts <= 2 * bareSoftware);
+Row("scrolling a feed of 10,000 posts", $"{manyPosts:0.00} ms ({manyPosts / fewPosts:0.00} x)", "1.2 x a feed of 100", manyPosts <= 1.2 * fewPosts);
+
 var widths = Enumerable.Range(0, 4).Select(column => rows.Max(row => row[column].Length)).ToArray();
 foreach (var row in rows) Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadRight(widths[column]))).TrimEnd());
 return 0;

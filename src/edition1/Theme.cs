@@ -117,7 +117,7 @@ public static class Theme
         public static readonly TextStyle Title = new(50, BarText, Bold: true), RoomName = new(44, Ink, Bold: true), Preview = new(40, InkSoft);
         public static readonly TextStyle Name = new(36, InkSoft, Bold: true), Message = new(42, Ink), Note = new(36, InkSoft), Small = new(36, Color.White, Bold: true);
         public const float BarHeight = 180, RowHeight = 190, Cover = 130, Avatar = 150, BubbleRadius = 36, PictureMax = 530, Sticker = 400;
-        public const float SenderGap = 40, ChoiceHeight = 160, AnswerHeight = 180, ResumeHeight = 150, Zoom = 3;
+        public const float SenderGap = 40, ChoiceHeight = 160, AnswerHeight = 180, ResumeHeight = 150, Zoom = 3, Reaction = 96;
     }
 
     /// <summary>The scenes between chapters: the quizzes, the chapter card, the endings and the credits.</summary>
@@ -164,10 +164,34 @@ public static class Theme
         /// <summary>Search result rows, without and with the publisher's header.</summary>
         public const float ResultRow = 363, ResultRowWithHeader = 500;
 
+        /// <summary>An article's picture in the picture results, and the searched picture in their bar.</summary>
+        public const float PictureThumb = 260, SearchedPicture = 130;
+
         /// <summary>The gallery's columns: at least three of pictures and two of albums, more on a wide screen.</summary>
         public const float PictureColumn = 300, AlbumColumn = 400, AlbumCaption = 100, TileGap = 8;
 
         public const float SheetRowHeight = 150, RoomPicture = 110;
+    }
+
+    /// <summary>The social feed and the news app: full-width posts on a pale page, with fixed bands around their texts and pictures.</summary>
+    public static class Feed
+    {
+        public static readonly Color Page = new(0xEEF0F5), Post = Color.White, Line = new(0xE3E6EE), Bubble = new(0xF0F2F5);
+        public static readonly Color Liked = Apps.Social, Unliked = InkSoft, LinkFill = new(0xF2F4F7), PlayFill = Color.Black.WithAlpha(0.55f);
+        public static readonly TextStyle Author = new(44, Ink, Bold: true), Time = new(36, InkSoft), Caption = new(42, Ink);
+        public static readonly TextStyle Counts = new(36, InkSoft), Action = new(40, InkSoft, Bold: true);
+        public static readonly TextStyle LinkTitle = new(42, Ink, Bold: true), LinkText = new(36, InkSoft);
+        public static readonly TextStyle CommentName = new(36, Ink, Bold: true), Comment = new(40, Ink);
+        public static readonly TextStyle NewsTitle = new(48, Ink, Bold: true);
+
+        /// <summary>The bands of a post, from top to bottom; a row's height is their sum with its caption, picture and comments.</summary>
+        public const float AuthorBand = 195, LinkBand = 270, CountsBand = 120, ActionBand = 180, CommentBand = 125, CommentGap = 25;
+
+        /// <summary>The bands of an article row: publisher, title and shares; with its picture, they make its height.</summary>
+        public const float PublisherBand = 160, TitleBand = 275, ShareBand = 160;
+
+        public const float Margin = 40, Avatar = 120, CommentAvatar = 84, BubblePadding = 28, Play = 200, RowGap = 20;
+        public const int CommentCells = 3;
     }
 
     /// <summary>The business registry's site inside the search app: a civic blue, and a red for a name it does not hold.</summary>

@@ -23,6 +23,34 @@ public static class AppParts
         ],
     };
 
+    /// <summary>
+    /// The bar of an app's first screen, under the status bar: the app's mark and name, edged in its accent. The whole bar is
+    /// <paramref name="bar"/>, which a feed uses to scroll back to its top.
+    /// </summary>
+    public static Button AppBar(Button bar, string title, string symbol, Color accent, params Node[] end)
+    {
+        bar.Name = "topBarButton";
+        bar.Place = Place.Top(Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight);
+        bar.Color = Theme.Screens.Bar;
+        bar.Shadow = Theme.Screens.Soft;
+        bar.PressedTint = Color.Clear;
+        bar.Add(
+            new Box { Place = Place.Bottom(6), Color = accent },
+            new Row
+            {
+                Place = Place.Bottom(Theme.Screens.BarHeight, 6),
+                Padding = new(Theme.Screens.Margin, 0),
+                Gap = Theme.Gap,
+                Children =
+                [
+                    new Box { Size = new(88), Radius = 24, Color = accent, Children = [new Icon(symbol, 60, Color.White) { Place = Place.Center(60, 60) }] },
+                    new Label(title, Theme.Screens.BarTitle with { Size = 54 }) { MaxLines = 1 }.Grown(),
+                    .. end,
+                ],
+            });
+        return bar;
+    }
+
     /// <summary>A round button of control size that shows one symbol.</summary>
     public static Button Round(Button button, string symbol, Color color, float size = 64)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
@@ -12,26 +11,9 @@ namespace Veritale.Scripts.App;
 public abstract class AppScreen : StackScreen
 {
     /// <summary>The open quests' targets for a view, in quest order, as JSON; a target that is not an object is left out.</summary>
-    protected static IEnumerable<JObject> TargetsFor(QuestState? quests, string view)
-    {
-        foreach (var quest in quests?.QuestByView(view) ?? [])
-        {
-            if (quest.Targets?.GetValueOrDefault(view) is { } target && JToken.FromObject(target) is JObject json) yield return json;
-        }
-    }
+    protected static IEnumerable<JObject> TargetsFor(QuestState? quests, string view) => QuestTargets.For(quests, view);
 
-    protected static T? Read<T>(JObject target) where T : class
-    {
-        try
-        {
-            return target.ToObject<T>(JsonRules.Plain);
-        }
-        catch (Newtonsoft.Json.JsonException error)
-        {
-            Log.Warning($"A quest target does not read as {typeof(T).Name}: {error.Message}");
-            return null;
-        }
-    }
+    protected static T? Read<T>(JObject target) where T : class => QuestTargets.Read<T>(target);
 
     /// <summary>Turns what the player sees into evidence: the share sheet opens with the record, under a short lock.</summary>
     protected Task Capture(Narrative.Components.Share? share, bool feedback) => QuestTargetAction.CaptureShare(Manager, Sounds, share, feedback);
@@ -43,6 +25,5 @@ public abstract class AppScreen : StackScreen
     }
 
     /// <summary>"x ago" for a content date; empty for one that does not read.</summary>
-    protected static string Ago(string? date) =>
-        DateTime.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when) ? TimeAgo.From(when) : "";
+    protected static string Ago(string? date) => FeedWindow.Ago(date);
 }

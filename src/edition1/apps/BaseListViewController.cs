@@ -75,7 +75,11 @@ public abstract class BaseListViewController<T, U> : PhoneView, IListViewControl
     protected abstract void SetupCell(U cell, T item);
 
     /// <summary>Reads the content's manifest, which the cells need to size pictures.</summary>
-    public void InitManifest() => manifest = StoredContent.ReadManifest();
+    public void InitManifest()
+    {
+        manifest = StoredContent.ReadManifest();
+        cellTemplate.SetManifest(manifest);
+    }
 
     protected override void OnStart()
     {
@@ -169,22 +173,34 @@ public abstract class BaseListViewController<T, U> : PhoneView, IListViewControl
         }
     }
 
+    /// <summary>Glides back to the first row; the player's finger cannot fight the glide meanwhile.</summary>
+    public void ScrollToTop()
+    {
+        scrollRect.Vertical = false;
+        scrollRect.ScrollTo(new(0, 1), 0.5f).OnComplete(() => scrollRect.Vertical = true);
+    }
+
     public U CreateNewPoolItem() => CreateNewPoolItem(fromPool: false);
 
     /// <summary>Parks the cell out of sight, marks it idle and empties it.</summary>
     public void DeactivateCell(U cell) => Park(cell).ClearCell();
 
+    // The rows lie in order, their bottoms too, so the first to reach the window is found by halving: a scroll step deep in a
+    // long feed costs no more than one near its top.
     (int Start, int End) VisibleRun(float viewTop, float viewBottom)
     {
-        var start = -1;
-        for (var i = 0; i < _positions.Count; i++)
+        var (low, high) = (0, _positions.Count);
+        while (low < high)
         {
-            var overlaps = _positions[i] <= viewBottom && _positions[i] + _sizes[i] >= viewTop;
-            if (overlaps && start < 0) start = i;
-            else if (!overlaps && start >= 0) return (start, i - 1);
+            var middle = (low + high) / 2;
+            if (_positions[middle] + _sizes[middle] < viewTop) low = middle + 1;
+            else high = middle;
         }
 
-        return (start, start < 0 ? -1 : _positions.Count - 1);
+        if (low == _positions.Count || _positions[low] > viewBottom) return (-1, -1);
+        var end = low;
+        while (end + 1 < _positions.Count && _positions[end + 1] <= viewBottom) end++;
+        return (low, end);
     }
 
     // A pool that ran dry, with rows lower than the least height promised, gets one more cell rather than leave a row empty.

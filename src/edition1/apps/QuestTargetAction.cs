@@ -1,7 +1,9 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Veritale.Scripts.Manager.Interface;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
+using Veritale.Scripts.Narrative.States;
 using Veritale.Scripts.Utils;
 
 namespace Veritale.Scripts.App;
@@ -56,6 +58,45 @@ public static class QuestTargetAction
     {
         if (haptic) Outside.Haptics.Play(Haptic.RigidImpact);
         manager.PlayUICommand(new JumpToBlockCommand(new Block(blockPk)));
+    }
+}
+
+/// <summary>The targets that open quests give a view of the phone.</summary>
+public static class QuestTargets
+{
+    /// <summary>The open quests' targets for a view, in quest order, as JSON; a target that is not an object is left out.</summary>
+    public static IEnumerable<JObject> For(QuestState? quests, string view)
+    {
+        foreach (var quest in quests?.QuestByView(view) ?? [])
+        {
+            if (quest.Targets?.GetValueOrDefault(view) is { } target && JToken.FromObject(target) is JObject json) yield return json;
+        }
+    }
+
+    /// <summary>Null, logged, for a target that does not read as <typeparamref name="T"/>.</summary>
+    public static T? Read<T>(JObject target) where T : class
+    {
+        try
+        {
+            return target.ToObject<T>(JsonRules.Plain);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"A quest target does not read as {typeof(T).Name}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The feeds' targets by the event key they name; of two with one key, the later quest's wins.</summary>
+    public static Dictionary<string, TargetData> ByEventKey(QuestState? quests, string view)
+    {
+        var targets = new Dictionary<string, TargetData>();
+        foreach (var json in For(quests, view))
+        {
+            if (Read<TargetData>(json) is { eventKey: { } key } target) targets[key] = target;
+        }
+
+        return targets;
     }
 }
 

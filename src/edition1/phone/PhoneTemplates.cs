@@ -1,5 +1,8 @@
 using Veritale.Scripts.App.ChatApp;
+using Veritale.Scripts.App.GalleryApp;
+using Veritale.Scripts.App.NewsApp;
 using Veritale.Scripts.App.SearchApp;
+using Veritale.Scripts.App.SNSApp;
 
 namespace Veritale.Scripts.Phone;
 
@@ -11,10 +14,14 @@ public static class PhoneTemplates
         Template.Of<ChatRoomViewController>(),
         Template.Of<SearchAppViewController>(),
         Template.Of<SearchResultViewController>(),
+        Template.Of<SearchResultPictureViewController>(),
         Template.Of<SearchResultDetailViewController>(),
+        Template.Of<SNSAppViewController>(),
         Template.Of<SNSBrowserViewController>(),
+        Template.Of<NewsAppViewController>(),
         Template.Of<NewsDetailViewController>(),
         Template.Of<SearchCompanyViewController>(),
+        Template.Of<GalleryAppViewController>(),
         Template.Of<SettingAppViewController>(),
         Template.Of<PhoneAppViewController>()
     );

@@ -34,10 +34,10 @@ sealed class AppPhone : IDisposable
     public Store Store => Engine.Store;
 
     /// <summary>Takes the screen from the pool onto the stack, as the root view does, and gives it a moment to draw.</summary>
-    public T Open<T>(string data = "") where T : StackScreen, new()
+    public T Open<T>(string data = "") where T : Node, new()
     {
         var screen = Pool.Take<T>(Stack);
-        screen.Setup(data);
+        (screen as IViewController)?.Setup(data);
         Game.Step(3);
         return screen;
     }

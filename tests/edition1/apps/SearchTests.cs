@@ -132,3 +132,48 @@ public sealed class SearchTests
         Assert.False(phone.SentOf<UILockCanvasCommand>()[^1].IsLock);
     }
 }
+
+[Collection("Shipped content")]
+public sealed class PictureResultTests
+{
+    static AppPhone Phone()
+    {
+        var phone = new AppPhone();
+        phone.Tell(new SetTimeCommand("2021-02-14 00:00:00", "2021-02-15 08:00:00"));
+        return phone;
+    }
+
+    static string Item(string? keyword) => JsonRules.Write(new GalleryItem(
+        new Album("3", "บันทึกจากแชต", 3), "pictures/news/flood_fake.jpg", "pictures/news/flood_fake.jpg", "image", "flood", keyword is null ? null : new SearchTag(keyword)));
+
+    [Fact]
+    public void The_searched_picture_heads_its_keyword_s_articles_up_to_the_story_date_with_the_quest_s_lit()
+    {
+        using var phone = Phone();
+        phone.OpenQuests("1");
+        phone.Open<SearchResultPictureViewController>(Item("1"));
+        Assert.IsType<UISearchPopupGalleryCommand>(phone.Sent[0]);
+        Assert.True(phone.Game.Sees("น้ำท่วมตลาดริมธาร"));
+        Assert.NotNull(((Image)phone.Game.Find("imageSearch")).Sprite);
+        var rows = phone.Game.All<SearchResultPictureViewCell>();
+        Assert.Single(rows);
+        Assert.True(phone.Game.Sees("highlightImage"));
+        phone.Picture("apps/search-picture-results");
+
+        phone.PassQuests("1");
+        Assert.False(phone.Game.Sees("highlightImage"));
+        phone.Game.Tap("ฝนถล่มสามวัน น้ำท่วมตลาดริมธารสูงครึ่งเมตร");
+        var push = phone.SentOf<UIPushViewControllerCommand>()[^1];
+        Assert.Equal(("SearchResultDetailViewController", "1"), (push.ViewController, JsonRules.Read<News>(push.Data!)?.Pk));
+    }
+
+    [Fact]
+    public void A_picture_without_a_keyword_reads_unknown_and_finds_nothing()
+    {
+        using var phone = Phone();
+        phone.Open<SearchResultPictureViewController>(Item(null));
+        Assert.True(phone.Game.Sees("???"));
+        Assert.True(phone.Game.Sees("ไม่พบรูปนี้ในข่าวใด"));
+        Assert.Empty(phone.Game.All<SearchResultPictureViewCell>());
+    }
+}

@@ -65,13 +65,17 @@ public sealed partial class ChatRoomViewController
         ShowAnswer(_state.popupChoice ? choices.Length : 0);
     }
 
-    /// <summary>The bar grows for its choices and lifts the messages with it.</summary>
+    /// <summary>
+    /// The bar grows for its choices and lifts the messages with it, as they are: the window on them keeps its size, so the
+    /// player's place in them stays. Closed, the bar is as high as the space left under the messages.
+    /// </summary>
     void ShowAnswer(int choices)
     {
         var height = choices > 0 ? Theme.Chat.ChoiceHeight * choices + 200 : Theme.Chat.AnswerHeight;
         Tween.Kill(answerRect);
+        Tween.Kill(chatLogScrollRect);
         Tween.To(answerRect, () => answerRect.Height, value => answerRect.Height = value, height, Slide);
-        Tween.To(chatLogScrollRect, () => chatLogScrollRect.OffsetMin.Y, value => chatLogScrollRect.OffsetMin = chatLogScrollRect.OffsetMin with { Y = value }, height, Slide);
+        chatLogScrollRect.MoveYTo(chatLogRestY + height - Theme.Chat.AnswerHeight, Slide);
     }
 
     IEnumerable<Wait> BlinkPrompt()

@@ -56,7 +56,7 @@ public sealed partial class ChatRoomViewController
         liveVideoPlayer.Ended += EndLive;
         foreach (var (button, kind) in Kinds.Select(kind => (new Button { Name = kind + "Button", Shape = Shape.Circle, Size = new(Theme.ControlHeight), Color = Color.White.WithAlpha(0.2f) }, kind)))
         {
-            button.Add(new Label(LikeImageLiveMove.Face(kind), new TextStyle(64, Color.White)) { Align = Align.Center });
+            button.Add(new Image { Sprite = LikeImageLiveMove.Picture(kind), Place = Place.Center(Theme.Chat.Reaction, Theme.Chat.Reaction) });
             button.OnClick = () => React(kind);
             reactions.Add(button);
         }
@@ -246,7 +246,7 @@ public sealed partial class ChatRoomViewController
 /// <summary>A reaction that floats up a live video along a wavering path and fades away.</summary>
 public sealed class LikeImageLiveMove : Node
 {
-    readonly Label face = new("", new TextStyle(72, Color.White)) { Align = Align.Center };
+    readonly Image face = new() { Name = "face" };
     string? _type;
 
     public LikeImageLiveMove()
@@ -255,20 +255,17 @@ public sealed class LikeImageLiveMove : Node
         Add(face);
     }
 
-    /// <summary>The kinds of reaction; any other kind is a like.</summary>
-    public static string Face(string? kind) => kind switch
+    /// <summary>The picture of a kind of reaction; any other kind is a like.</summary>
+    public static Sprite? Picture(string? kind) => Resources.Picture("edition1/reactions/" + kind switch
     {
-        "love" => "❤️",
-        "sad" => "😢",
-        "wow" => "😮",
-        "angry" => "😡",
-        _ => "👍",
-    };
+        "love" or "sad" or "wow" or "angry" => kind,
+        _ => "like",
+    });
 
     public void Setup(string? type)
     {
         _type = type;
-        face.Text = Face(_type);
+        face.Sprite = Picture(_type);
         Tween.Kill(this);
         (Scale, Alpha) = (Vector2.One, 1);
         var angle = Chance.Between(0, MathF.Tau);

@@ -7,6 +7,7 @@ public sealed partial class ChatRoomViewController
     readonly Column chatLogTableViewContentTransform = new() { Name = "messages", Place = Place.Bottom(), Padding = new(0, 0, 0, 40) };
     readonly ScrollView chatLogScrollView;
     readonly Node chatLogScrollRect = new() { Name = "chatLogScrollRect" };
+    readonly float chatLogRestY;
     readonly Button backButton = new() { Name = "backButton", PressedTint = Color.White.WithAlpha(0.25f) };
     readonly Button resumeButton = new() { Name = "resumeButton", Color = Theme.Chat.Resume, Shape = Shape.Circle };
     readonly Node resumePanel = new() { Name = "resumePanel" };
@@ -46,6 +47,7 @@ public sealed partial class ChatRoomViewController
     {
         chatLogScrollView = new ScrollView(chatLogTableViewContentTransform) { Name = "chatLogScrollView" };
         chatLogScrollRect.Place = Place.Fill(top: Theme.Chat.BarHeight, bottom: Theme.Chat.AnswerHeight);
+        chatLogRestY = chatLogScrollRect.Y;
         chatLogScrollRect.Add(chatLogScrollView);
 
         resumeButton.Place = Place.At(Anchor.BottomRight, -Theme.Gutter, Theme.Gutter, Theme.ControlHeight, Theme.ControlHeight);

@@ -66,6 +66,8 @@ sealed class ChatPhone : IDisposable
             [{"pk": "13", "name": "ฉัน", "avatar": "people/me.png"}, {"pk": "2", "name": "แม่", "avatar": "people/mother.png"},
              {"pk": "1", "name": "ใบเตย", "avatar": "people/friend.png"}]
             """);
+        db.InitDatabase("MovieData", """[{"pk": "1", "name": "talk", "filepath": "movies/talk.mp4"}]""");
+        db.InitDatabase("StickerData", """[{"pk": "1", "name": "cat", "url": ["people/friend.png", "people/me.png"]}]""");
         db.InitDatabase("QuestData", """
             [{"pk": "1", "name": "ภาพนี้มาจากไหน", "type": "1",
               "targets": {"ChatLog.1": {"type": "jump", "only": "flood", "blockPk": "found"}, "ChatRoom.1": {}}}]

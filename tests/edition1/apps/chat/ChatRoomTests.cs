@@ -66,8 +66,12 @@ public sealed class ChatRoomTests : IDisposable
         phone.Send(new ChatRoomAnswerCommand(1, null, [new("จริงสิ แชร์เลย", new Block("share"), "a"), new("เดี๋ยวขอเช็กก่อน", new Block("check"), "b")], new ChatRoom("1")));
         phone.Open<ChatRoomViewController>("1");
         Assert.True(phone.Game.Sees("พิมพ์ข้อความ…"));
+        var (bar, messages) = (phone.Game.Find("answerRect"), phone.Game.All<Node>().Single(node => node.Name == "chatLogScrollRect"));
+        var (restY, restHeight) = (messages.Y, messages.Height);
         phone.Game.Tap("showChoiceButton");
         phone.Game.Wait(0.3);
+        // Two choices: the bar is 160 × 2 + 200 high, and the messages rise by as much as it grew, keeping their size.
+        Assert.Equal((520, restY + 340, restHeight), (bar.Height, messages.Y, messages.Height));
         phone.Game.SavePicture("edition1/chat-answers");
         phone.Game.Tap("เดี๋ยวขอเช็กก่อน");
         phone.Game.Wait(1);
@@ -83,5 +87,36 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.SavePicture("edition1/chat-highlight");
         phone.Game.Tap("actionButton");
         Assert.Contains(phone.Manager.Sent, command => command is JumpToBlockCommand { Block.Pk: "found" });
+    }
+
+    [Fact]
+    public void Stickers_movies_a_live_stream_and_typing_show_and_the_live_floats_reaction_pictures()
+    {
+        ChatCommand Media(string type, Movie? movie = null, Sticker? sticker = null, string? data = null) =>
+            new(new Character("2"), null, new ChatRoom("1"), null, movie, sticker, type, null, data, null);
+        phone.Send(
+            Media(ChatLog.Type.Sticker, sticker: new Sticker { pk = "1" }),
+            Media(ChatLog.Type.Movie, new Movie { pk = "1" }),
+            Media(ChatLog.Type.MovieRequire, new Movie { pk = "1" }),
+            new ChatRoomDisplayLiveStatusCommand(true, new ChatRoom("1")),
+            Media(ChatLog.Type.Live, new Movie { pk = "1" }, data: """{"characterPk": "2", "playbackComments": [{"type": "icon", "data": "love", "time": 0}]}"""));
+        phone.Open<ChatRoomViewController>("1");
+        phone.Game.Wait(0.5);
+        phone.Game.SavePicture("edition1/chat-media");
+
+        phone.Send(new TypingCommand(new Character("1"), new ChatRoom("1"), 2000));
+        Assert.Contains(phone.Game.All<ChatTypingViewCell>(), phone.Game.Sees);
+        phone.Game.SavePicture("edition1/chat-typing");
+        phone.Send(new ChatCommand(new Character("1"), "ดูไลฟ์กัน", new ChatRoom("1")));
+        phone.Game.Wait(0.5);
+        phone.Game.Tap(phone.Game.All<ChatTextViewCell>()[3].PictureButton);
+        phone.Game.Wait(0.3);
+        var reactions = phone.Game.Find("reactions").Children;
+        Assert.Equal(5, reactions.Count);
+        Assert.All(reactions, button => Assert.NotNull(button.Descendants().OfType<Image>().Single().Sprite));
+        phone.Game.Tap("loveButton");
+        phone.Game.Wait(0.5);
+        Assert.Contains(phone.Game.All<LikeImageLiveMove>(), face => face.Descendants().OfType<Image>().Single().Sprite is not null);
+        phone.Game.SavePicture("edition1/chat-live");
     }
 }
