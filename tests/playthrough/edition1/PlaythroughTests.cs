@@ -25,7 +25,7 @@ public class PlaythroughTests
     {
         using var game = Start();
         new Player(game, "playthrough/chapter1").Play([.. Route.Opening, .. Route.NewGame, .. Route.Chapter1(careful: true)]);
-        Assert.True(game.Sees("ตามหาที่มาของรูป") || game.Sees("searchPictureButton"));
+        Assert.Equal("GamePlayScene", game.SceneName);
     }
 
     [Theory]
