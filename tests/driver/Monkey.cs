@@ -17,8 +17,14 @@ public sealed class Monkey(GameDriver game, int seed)
     /// <summary>How many inputs have been given so far.</summary>
     public int Inputs { get; private set; }
 
-    /// <summary>Once this holds, the player gives no more inputs: they have left the part of the game that is tried.</summary>
-    public Func<bool>? StopsWhen { get; init; }
+    /// <summary>Whether the player has strayed out of the part of the game that is tried.</summary>
+    public Func<bool>? Strays { get; init; }
+
+    /// <summary>Brings a player who strayed back; without it they give no more inputs.</summary>
+    public Action? BringsBack { get; init; }
+
+    /// <summary>How often the player strayed.</summary>
+    public int Strayed { get; private set; }
 
     /// <summary>The scenes the inputs were given in.</summary>
     public HashSet<string> Scenes { get; } = [];
@@ -32,7 +38,18 @@ public sealed class Monkey(GameDriver game, int seed)
     {
         try
         {
-            for (var i = 0; i < inputs && StopsWhen?.Invoke() != true; i++) Act();
+            for (var i = 0; i < inputs; i++)
+            {
+                if (Strays?.Invoke() == true)
+                {
+                    Strayed++;
+                    if (BringsBack is null) break;
+                    BringsBack();
+                }
+
+                Act();
+            }
+
             var broken = invariants.ToList();
             game.WaitUntil(() => (broken = [.. broken.Where(invariant => !invariant.Holds(game))]).Count == 0, settle, "the invariants");
         }

@@ -11,7 +11,8 @@ namespace Veritale.Tests.Playthrough.Edition1;
 /// the last save, and plays on from there.
 /// </summary>
 /// <remarks>
-/// A short run is part of every test run; <c>VERITALE_CARELESS_INPUTS=N</c> gives every point N inputs more, in bursts.
+/// A short run is part of every test run; <c>VERITALE_CARELESS_INPUTS=N</c> gives every point N inputs more, in bursts, and
+/// <c>VERITALE_CARELESS_POINTS</c> may choose the points.
 /// </remarks>
 [Collection("Shipped content")]
 public class CarelessPlayerTests(ITestOutputHelper output)
@@ -75,7 +76,7 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     [MemberData(nameof(ShortRun))]
     public void A_careless_player_leaves_the_game_playable(string point, int seed) => Run(Points.Single(each => each.Name == point), seed, 150);
 
-    public static TheoryData<string> LongRun => [.. Points.Select(point => point.Name)];
+    public static TheoryData<string> LongRun => [.. Points.Select(point => point.Name).Where(LongCarelessRunAttribute.Tries)];
 
     [LongCarelessRun]
     [MemberData(nameof(LongRun))]
@@ -97,18 +98,24 @@ public class CarelessPlayerTests(ITestOutputHelper output)
             saves = Saves(game, walk[..start]);
             new Player(game, null).Play(point.First);
 
-            // Edition 2 is another game, tried on its own.
-            var monkey = new Monkey(game, seed) { StopsWhen = () => game.SceneName.StartsWith("v2_", StringComparison.Ordinal) };
+            // Edition 2 is another game, tried on its own: a player who went there starts edition 1 again.
+            var monkey = new Monkey(game, seed)
+            {
+                Strays = () => game.SceneName.StartsWith("v2_", StringComparison.Ordinal),
+                BringsBack = () => new Player(game, null).Play(Route.Opening),
+            };
             var began = game.Host.Now;
             for (var done = 0; done < inputs; done += Burst) monkey.Burst(Math.Min(Burst, inputs - done), Invariants);
             save = SaveLoad.QuickLoad();
-            output.WriteLine($"{monkey.Inputs} inputs in {string.Join(", ", monkey.Scenes)}; ended in {game.SceneName} after {game.Host.Now - began:hh\\:mm\\:ss} of game time.");
+            output.WriteLine($"{monkey.Inputs} inputs in {string.Join(", ", monkey.Scenes)}; ended in {game.SceneName} after {game.Host.Now - began:hh\\:mm\\:ss} of game time; strayed into edition 2 {monkey.Strayed} times.");
         }
 
         // A player who is lost quits and continues: the story goes on from the last save, or from the start without one.
         var state = save is { Length: > 0 } ? Newtonsoft.Json.Linq.JObject.Parse(save)["FlowChartState"] : null;
         var (chapter, block) = ((string?)state?["flowChartName"], (string?)state?["blockPk"] ?? "");
         output.WriteLine(state is null ? "Nothing saved." : $"Saved at {block} of {chapter}.");
+        // An ending clears the save: a walk that began at a save and has none left was played to its end.
+        if (state is null && point.Walk.Saved is not null) walk = [.. Route.Opening, Taps("เริ่มเกมใหม่")];
         var from = state is null ? 0
             : chapter != point.Walk.Chapter ? walk.Length
             : saves.TryGetValue(block, out var found) ? found : SavesAlong(point.Walk).GetValueOrDefault(block, -1);
@@ -149,6 +156,10 @@ public class CarelessPlayerTests(ITestOutputHelper output)
 sealed class LongCarelessRunAttribute : TheoryAttribute
 {
     public static int Inputs => int.Parse(Environment.GetEnvironmentVariable("VERITALE_CARELESS_INPUTS") ?? "0", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the long run tries this point: <c>VERITALE_CARELESS_POINTS</c> may name some, separated by commas.</summary>
+    public static bool Tries(string point) => Environment.GetEnvironmentVariable("VERITALE_CARELESS_POINTS") is not { Length: > 0 } chosen
+        || chosen.Split(',').Contains(point);
 
     public LongCarelessRunAttribute()
     {
