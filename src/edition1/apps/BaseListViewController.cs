@@ -137,7 +137,8 @@ public abstract class BaseListViewController<T, U> : PhoneView, IListViewControl
         var (start, end) = VisibleRun(viewTop, viewBottom);
 
         // Cells of rows that moved or went keep their old place and key, so after a change of rows the window alone cannot tell them.
-        var keys = forceUpdate ? Enumerable.Range(start, Math.Max(0, end - start + 1)).Select(GetKeyAtIndex).ToHashSet() : null;
+        // With no row in the window (none at all, or scrolled past them) the run is empty, and no row is asked for its key.
+        HashSet<string>? keys = !forceUpdate ? null : start < 0 ? [] : [.. Enumerable.Range(start, end - start + 1).Select(GetKeyAtIndex)];
         foreach (var cell in _cells)
         {
             if (_pool.Contains(cell)) continue;

@@ -24,7 +24,8 @@ public sealed class PooledListTests : IDisposable
 
         public override float GetItemHeightAtIndex(int index) => Heights[index];
 
-        public override string GetKeyAtIndex(int index) => "row" + index;
+        // Like the game's lists, the key is read from the row itself, so a row that is not there has none.
+        public override string GetKeyAtIndex(int index) => Heights[index] >= 0 ? "row" + index : "";
 
         public override float MinRowHeight() => minimum;
 

@@ -36,6 +36,7 @@ public class SavedStateTests
             ["WindowAppState"] = windows,
             ["CameraAppState"] = new CameraAppState { block = new Block("40") },
             ["StatisticState"] = new StatisticState { playtime = { ["1"] = 42.5f } },
+            ["LockCanvasState"] = new LockCanvasState { locking = true, showLoading = true },
             ["PopupState"] = new PopupState
             {
                 popups = [new("จากเรื่อง", null, null, null, "ตกลง", null, null, new Block("8"), null, null, null),
@@ -78,8 +79,10 @@ public class SavedStateTests
         Assert.Equal("2021-02-15 12:00:00", (string?)Assert.IsType<JObject>(targets["SNS"])["at"]);
         Assert.Equal("System.IO.FileInfo, System.IO.FileSystem", (string?)Assert.IsType<JObject>(targets["Tagged"])["$type"]);
 
-        // Only the typing mark and the screen's popup were left behind.
+        // Only the typing mark, the input's hold and the screen's popup were left behind.
         playing.GetState<ChatLogsState>("ChatRoom.1").typing = null;
+        var hold = playing.GetState<LockCanvasState>("LockCanvasState");
+        (hold.locking, hold.showLoading) = (false, false);
         playing.GetState<PopupState>("PopupState").popups.RemoveAt(1);
         playing.Save();
         var expected = saves.Latest;
@@ -88,12 +91,14 @@ public class SavedStateTests
     }
 
     [Fact]
-    public void A_loaded_room_shows_no_one_typing_and_a_popup_that_a_screen_raised_is_not_saved()
+    public void A_loaded_game_shows_no_one_typing_takes_input_and_a_popup_that_a_screen_raised_is_not_saved()
     {
         Playing(out _).Save();
         var loaded = NewStore();
         loaded.LoadSave(saves.Latest);
         Assert.Null(loaded.GetState<ChatLogsState>("ChatRoom.1").typing);
+        var canvas = loaded.GetState<LockCanvasState>("LockCanvasState");
+        Assert.False(canvas.locking || canvas.showLoading, "a motion's hold on the input at the save does not outlive it");
         Assert.Equal(["จากเรื่อง"], loaded.GetState<PopupState>("PopupState").popups.Select(popup => popup?.Title));
         Assert.Equal("8", loaded.GetState<PopupState>("PopupState").popups[0]?.Action1Block?.Pk);
     }

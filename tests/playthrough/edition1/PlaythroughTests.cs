@@ -25,7 +25,7 @@ public class PlaythroughTests
     {
         using var game = Start();
         new Player(game, "playthrough/chapter1").Play([.. Route.Opening, .. Route.NewGame, .. Route.Chapter1(careful: true)]);
-        Assert.True(game.Sees("ตามหาที่มาของรูป") || game.Sees("searchPictureButton"));
+        Assert.Equal("GamePlayScene", game.SceneName);
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public class PlaythroughTests
     }
 
     /// <summary>A quick save as the story writes it on entering a saving block, with only what the walk needs of it.</summary>
-    static void SavedAt(string chapter, string block, int careful) => SaveLoad.QuickSave(SavedState.Write(new StateMap
+    internal static void SavedAt(string chapter, string block, int careful) => SaveLoad.QuickSave(SavedState.Write(new StateMap
     {
         [nameof(FlowChartState)] = new FlowChartState { flowChartName = chapter, blockPk = block },
         [nameof(VariableState)] = new VariableState { localVariables = [new StringVariable("careful", careful.ToString(System.Globalization.CultureInfo.InvariantCulture))] },

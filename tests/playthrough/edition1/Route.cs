@@ -117,8 +117,120 @@ static class Route
             player.Tap<SearchGalleryImageViewCell>(cell => cell.CoverImagePath?.Contains("flood") == true)),
         Picture("search-picker"),
         Taps("searchPictureButton"),
+        Does("waits for the search", player => player.Game.WaitUntil(() => player.Game.Sees("SearchResultPictureViewCell"), Player.Patience)),
         Picture("search-picture-results"),
+        Taps("SearchResultPictureViewCell"),
+        Picture("article-2011"),
+        Taps("highlightPublisherDate"),
+        Picture("share-sheet-date"),
+        Share("ชมรมนักสืบข่าว"),
+        Picture("quest-passed"),
+        PassCard,
+        Room("ชมรมนักสืบข่าว"),
+        Reads("ลองเทียบสองรูปนี้ดู"),
+        Picture("club-compare"),
+        Does("taps the picture to compare", player => player.TapHighlight()),
+        Does("finds the three changes", player =>
+        {
+            var game = player.Game;
+            game.WaitForScene("PhotoHuntScene");
+            game.Wait(0.5);
+            player.Picture("photo-hunt");
+            for (var spot = 0; spot < 3; spot++)
+            {
+                // The places are not marked until found: the player taps where the lower picture differs.
+                game.TapAt(game.All<Button>().Last(button => button.Name == $"ANSWER_{spot}").Bounds.Center);
+                game.Wait(0.2);
+            }
+
+            game.Wait(0.8);
+            player.Picture("photo-hunt-found");
+            player.Tap("nextButton");
+            game.WaitForScene("GamePlayScene");
+        }),
+        PassCard,
+        Reads("เปิดดูแล้วลองอ่านเวลาจากเข็มกับเงาดู"),
+        App("คลังภาพ"),
+        Picture("gallery"),
+        Taps("albumTabButton"),
+        Picture("gallery-albums"),
+        Taps("cameraRollTabButton"),
+        Does("taps the marked picture", player =>
+            player.Tap<Veritale.Scripts.App.GalleryApp.GalleryImageViewCell>(tile => tile.Descendants().Any(node => node.Name == "highlightImage" && node.Active))),
+        Does("reads the time from the clock tower", player =>
+        {
+            var game = player.Game;
+            game.WaitForScene("CapturePhotoScene");
+            game.Wait(0.5);
+            player.Picture("capture-photo");
+            for (var step = 0; step < 5; step++)
+            {
+                player.Tap("nextButton");
+                game.Wait(0.3);
+            }
+
+            player.Tap("captureButton");
+            game.Wait(0.3);
+            player.Picture("capture-photo-correct");
+            player.Tap("correctResultButton");
+            game.WaitForScene("GamePlayScene");
+        }),
+        PassCard,
+        Room("ชมรมนักสืบข่าว"),
+        Reads("ถูกต้องค่ะ ห้าโมงเย็น"),
+        Summary("quest-summary-1"),
+        Room("บ้านเรา 🏠"),
+        Reads("ตลาดคงท่วมทั้งวันแหละพี่"),
+        Room("ใบเตย"),
+        Reads("แคปไปลงห้อง ม.5/2"),
+        Narration,
+        Picture("toey-choice"),
+        Answers(careful ? "ส่งข่าวจริงในกลุ่มบ้าน" : "โพสต์แคปลุงในห้อง ม.5/2"),
+        Room(careful ? "บ้านเรา 🏠" : "ม.5/2 ห้องรวม"),
+        Reads(careful ? "หลานยายเก่งจริง ๆ" : "ลุงเขาเสียหน้านะ"),
+        Picture(careful ? "family-told" : "class-laughs"),
+        Narration,
+        Does("ends the chapter and takes the post-test", player =>
+        {
+            var game = player.Game;
+            game.WaitForScene("EndChapterScene", Player.Patience);
+            game.Wait(1.2);
+            player.Picture("chapter1-end");
+            player.Tap("nextButton");
+            game.WaitForScene("PostEvaluationScene");
+            game.Wait(0.3);
+            player.Picture("post-test");
+            player.Tap("เริ่มเลย");
+            for (var card = 0; card < 5; card++)
+            {
+                game.Wait(0.6);
+                var top = game.Find("questions").Children.OfType<Veritale.Scripts.App.Evaluation.EvaluationQuestion>().First(each => each.interactable);
+                game.Drag(top, new(card % 2 == 0 ? 400 : -400, 0));
+                game.Wait(0.7);
+                if (card == 0) player.Picture("post-test-answer");
+                player.Tap("เข้าใจแล้ว");
+            }
+
+            game.Wait(1.2);
+            player.Picture("post-test-summary");
+            player.Tap("ไปต่อ");
+            game.WaitForScene("GamePlayScene");
+        }),
     ];
+
+    /// <summary>Pages through the chapter's quest summary to its stamp and closes it.</summary>
+    static Step Summary(string picture) => Does("reads the chapter's summary", player =>
+    {
+        player.Game.WaitUntil(() => player.Game.CanTap("nextButton"), Player.Patience, "the quest summary");
+        player.Game.Wait(0.6);
+        player.Picture(picture);
+        for (var page = 0; page < 6; page++)
+        {
+            if (page == 5) player.Picture(picture + "-stamp");
+            player.Tap("nextButton");
+            player.Game.Wait(0.5);
+        }
+    });
 
     public static Step[] Chapter2(bool careful) =>
     [

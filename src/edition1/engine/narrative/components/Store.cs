@@ -77,6 +77,9 @@ public sealed partial class Store : IStoreAccessible
 
         // No wait survives the save to end a typing mark, and a room that shows one would hold its story back for good.
         foreach (var room in loaded.Values.OfType<ChatLogsState>()) room.typing = null;
+        // A save is made on entering a block, often halfway through a motion that holds the input; the motion is not loaded with
+        // it, so neither is its hold. A block that locks the phone itself locks it again when it runs.
+        foreach (var canvas in loaded.Values.OfType<LockCanvasState>()) (canvas.locking, canvas.showLoading) = (false, false);
         _state = loaded;
         return true;
     }
