@@ -29,19 +29,24 @@ public sealed partial class NotificationViewController : FixedView
     void AddNotificationFromLatest()
     {
         if (_notificationState?.notification is not [.., var latest]) return;
-        var window = windowAppState?.CurrentWindow();
-        if (window is { } on && on.controller == latest.Controller && on.data == latest.Data) return;
-        if (latest.View || !queued.Add(latest)) return;
+        if (IsOnScreen(latest) || latest.View || !queued.Add(latest)) return;
         _playNotification.Enqueue(latest);
         PlayNotification();
     }
 
+    bool IsOnScreen(MainNotification notification) =>
+        windowAppState?.CurrentWindow() is { } on && on.controller == notification.Controller && on.data == notification.Data;
+
     void PlayNotification()
     {
-        if (_isPlaying || _playNotification.Count == 0) return;
+        if (_isPlaying) return;
+
+        // A notice that waited behind another is dropped if the player has since opened its room.
+        MainNotification? next = null;
+        while (next is null && _playNotification.TryDequeue(out var waiting)) next = IsOnScreen(waiting) ? null : waiting;
+        if (next is null) return;
         _isPlaying = true;
         Send(new UIViewNotificationCommand());
-        var next = _playNotification.Dequeue();
         var copy = new MainNotification(next.App, next.AlertBody, next.AlertAction, next.SoundName, next.Data);
         if (next.Type == NotificationType.Quest)
         {

@@ -105,6 +105,10 @@ static class Route
         Narration,
         Narration,
         Picture("home-banner"),
+        App("ทักทาย"),
+        Does("sees the list under the app's own name", player =>
+            Assert.Contains(player.Game.Find<Veritale.Scripts.App.ChatApp.ChatAppViewController>().Descendants().OfType<Label>(), label => label.Name == "titleText" && label.Text == "ทักทาย")),
+        Picture("chat-list"),
         Room("ชมรมนักสืบข่าว"),
         Picture("club-welcome"),
         Room("บ้านเรา 🏠"),
