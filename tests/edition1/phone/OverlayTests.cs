@@ -1,3 +1,4 @@
+using Veritale.Scripts.Phone;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.States;
@@ -12,6 +13,19 @@ public class OverlayTests
 
     static string JsonRules(string text, bool fast, bool speaker) =>
         $$"""{"storyText": "{{text}}", "sayLogAnimate": {"fastRun": {{(fast ? "true" : "false")}}, "shake": false}{{(speaker ? ", \"character\": {\"pk\": \"2\", \"name\": \"แม่\"}" : "")}}}""";
+
+    [Fact]
+    public void A_pass_card_that_opens_while_its_quest_banner_still_shows_lies_above_it()
+    {
+        using var phone = new PhoneGame(("start", ["QuestAddCommand {\"quest\": {\"pk\": \"1\"}}", "QuestPassCommand {\"quest\": {\"pk\": \"1\"}}"]));
+        var game = phone.Game;
+        Assert.True(game.Sees(game.Find<NotificationQuestView>()));
+        var card = game.Find("questPassCard");
+        var banner = game.Find<NotificationQuestView>().Bounds;
+        var covered = game.Game.Scene.HitTest(banner.Center);
+        Assert.True(covered?.SelfAndAncestors().Contains(card), $"the card, not {covered}, is on top where the banner is");
+        game.Tap("closeButton");
+    }
 
     [Fact]
     public void Narration_types_out_skips_goes_on_and_a_line_after_the_close_stays_shown()

@@ -247,6 +247,8 @@ static class Route
         Narration,
         Picture("lock-screen"),
         Taps("pressToUnlockButton"),
+        // The lock face fades out first and the keypad after it.
+        Does("waits for the keypad", player => player.Game.Wait(0.5)),
         Picture("passcode"),
         Does("keys in 919", player =>
         {
