@@ -20,10 +20,12 @@ public class OverlayTests
         using var phone = new PhoneGame(("start", ["QuestAddCommand {\"quest\": {\"pk\": \"1\"}}", "QuestPassCommand {\"quest\": {\"pk\": \"1\"}}"]));
         var game = phone.Game;
         Assert.True(game.Sees(game.Find<NotificationQuestView>()));
-        var card = game.Find("questPassCard");
-        var banner = game.Find<NotificationQuestView>().Bounds;
-        var covered = game.Game.Scene.HitTest(banner.Center);
-        Assert.True(covered?.SelfAndAncestors().Contains(card), $"the card, not {covered}, is on top where the banner is");
+        Assert.True(game.Sees("questPassCard"));
+
+        // The banner takes no taps, so only the drawing order tells which lies on top: later parts are drawn over earlier ones.
+        var parts = game.Root.Children.ToList();
+        Assert.True(parts.IndexOf(game.Find<QuestPassViewController>()) > parts.IndexOf(game.Find<NotificationViewController>()));
+        phone.Picture("quest-pass-over-banner");
         game.Tap("closeButton");
     }
 
