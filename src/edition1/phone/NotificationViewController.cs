@@ -17,12 +17,15 @@ public sealed partial class NotificationViewController : FixedView
     readonly HashSet<MainNotification> queued = new(ReferenceEqualityComparer.Instance);
     NotificationState? _notificationState;
     WindowAppState? windowAppState;
+    (MainNotification Notice, NotificationView Banner)? _showing;
     bool _isPlaying;
 
     protected override void Listen() => Subscribe(StateNames, (_, now) =>
     {
         _notificationState = now.GetValueOrDefault("NotificationState") as NotificationState;
         windowAppState = now.GetValueOrDefault("WindowAppState") as WindowAppState;
+        // A chat banner goes away once the player opens its room some other way.
+        if (_showing is { } shown && IsOnScreen(shown.Notice)) shown.Banner.GoAway();
         AddNotificationFromLatest();
     }, drawNow: false);
 
@@ -56,7 +59,9 @@ public sealed partial class NotificationViewController : FixedView
         }
         else
         {
-            Pool.Take<NotificationView>(this).Setup(copy, PlayFinish, Manager, Images);
+            var banner = Pool.Take<NotificationView>(this);
+            _showing = (next, banner);
+            banner.Setup(copy, PlayFinish, Manager, Images);
             Outside.Haptics.Play(Haptic.Success);
             Sounds.PlaySound("ui_notification_new");
         }
@@ -66,6 +71,7 @@ public sealed partial class NotificationViewController : FixedView
     {
         if (IsDestroyed) return;
         _isPlaying = false;
+        _showing = null;
         PlayNotification();
     }
 }
@@ -140,6 +146,8 @@ public sealed partial class NotificationView : Banner
         await appImage.ShowPicture(images, notification.App?.image, NextUse());
         Play(3, onFinish);
     }
+
+    public void GoAway() => Leave();
 
     void OpenApp()
     {

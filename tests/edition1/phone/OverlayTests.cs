@@ -1,7 +1,7 @@
-using Veritale.Scripts.Phone;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.States;
+using Veritale.Scripts.Phone;
 
 namespace Veritale.Tests.Edition1.Phone;
 

@@ -120,7 +120,7 @@ public class ShellScreenTests
     }
 
     [Fact]
-    public void A_banner_that_waited_behind_another_is_dropped_once_its_room_is_open()
+    public void A_banner_for_a_room_is_dropped_or_goes_away_once_the_room_is_open()
     {
         using var stage = new PhoneStage(() => new NotificationViewController());
         var game = stage.Game;
@@ -136,6 +136,16 @@ public class ShellScreenTests
         game.Wait(6);
         Assert.Empty(game.All<NotificationView>());
         Assert.False(game.Sees("แม่: กลับบ้านกี่โมง"));
+
+        // A banner already showing goes back up when the player opens its room.
+        stage.Story(new UIHomeCommand());
+        stage.Get<NotificationState>("NotificationState").notification.Add(Chat(stage, "2", "ต้น: เห็นข่าวน้ำท่วมยัง"));
+        stage.Story(new UIHomeCommand());
+        game.Wait(0.5);
+        Assert.True(game.Sees("ต้น: เห็นข่าวน้ำท่วมยัง"));
+        stage.Story(new UIOpenAppCommand(stage.ChatApp.pk, stage.ChatApp.target, ""), new UIPushViewControllerCommand("ChatRoomViewController", "2"));
+        game.Wait(0.3);
+        Assert.Empty(game.All<NotificationView>());
     }
 
     [Fact]
