@@ -220,7 +220,7 @@ public static class Theme
         public static readonly Color Fake = new(0xD92D20), Real = new(0x12B76A), Viewer = Color.Black.WithAlpha(0.92f);
         public static readonly Color[] Kinds = [new(0xF79009), new(0x2E90FA), new(0xEE46BC), new(0x7A5AF8)];
         public static readonly string[] KindIcons = ["image_search", "domain", "movie", "flag"];
-        public const float MaxWidth = 1100, Margin = 40, ChatHeight = 180, QuestHeight = 255, Rest = -(Phone.StatusBarHeight + 12), AppIcon = 100;
+        public const float MaxWidth = 1100, Margin = 40, ChatHeight = 290, QuestHeight = 255, Rest = -(Phone.StatusBarHeight + 12), AppIcon = 100, BannerIcon = 52;
         public const float Stamp = 420, Mark = 64;
     }
 }

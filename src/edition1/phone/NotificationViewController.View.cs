@@ -2,11 +2,12 @@ namespace Veritale.Scripts.Phone;
 
 public sealed partial class NotificationView
 {
-    readonly Image appImage = new() { Name = "appImage", Size = new(Theme.Notices.AppIcon), Radius = 24, Mode = ImageMode.Cover, Placeholder = Theme.Apps.Chat };
-    readonly Label appTitle = new("", Theme.Caption) { Name = "appTitle", MaxLines = 1 };
-    readonly Label alertActionText = new("", Theme.Caption) { Name = "alertActionText", MaxLines = 1, Grow = 1, Align = Align.End };
-    readonly Label alertBodyText = new("", Theme.Body) { Name = "alertBodyText", MaxLines = 1 };
+    readonly Image appImage = new() { Name = "appImage", Size = new(Theme.Notices.BannerIcon), Radius = 12, Mode = ImageMode.Cover, Placeholder = Theme.Apps.Chat };
+    readonly Label appTitle = new("", Theme.Caption) { Name = "appTitle", MaxLines = 1, Grow = 1 };
+    readonly Label alertBodyText = new("", Theme.Body with { Bold = true }) { Name = "alertBodyText", MaxLines = 1 };
+    readonly Label alertActionText = new("", Theme.Body) { Name = "alertActionText", MaxLines = 2 };
 
+    // As a phone lays out a message banner: the app small on top, then who it is from, then the message itself.
     public NotificationView()
     {
         var actionButton = new Button
@@ -17,14 +18,15 @@ public sealed partial class NotificationView
             Shadow = new(Color.Black.WithAlpha(0.25f), 30, 8),
             Children =
             [
-                new Row
+                new Column
                 {
-                    Padding = new(32, 20),
-                    Gap = 28,
+                    Padding = new(36, 24),
+                    Gap = 6,
                     Children =
                     [
-                        appImage,
-                        new Column { Grow = 1, Children = [new Row { Gap = 16, Children = [appTitle, alertActionText] }, alertBodyText] },
+                        new Row { Gap = 16, Children = [appImage, appTitle] },
+                        alertBodyText,
+                        alertActionText,
                     ],
                 },
             ],

@@ -17,31 +17,39 @@ public sealed partial class NotificationViewController : FixedView
     readonly HashSet<MainNotification> queued = new(ReferenceEqualityComparer.Instance);
     NotificationState? _notificationState;
     WindowAppState? windowAppState;
+    (MainNotification Notice, NotificationView Banner)? _showing;
     bool _isPlaying;
 
     protected override void Listen() => Subscribe(StateNames, (_, now) =>
     {
         _notificationState = now.GetValueOrDefault("NotificationState") as NotificationState;
         windowAppState = now.GetValueOrDefault("WindowAppState") as WindowAppState;
+        // A chat banner goes away once the player opens its room some other way.
+        if (_showing is { } shown && IsOnScreen(shown.Notice)) shown.Banner.GoAway();
         AddNotificationFromLatest();
     }, drawNow: false);
 
     void AddNotificationFromLatest()
     {
         if (_notificationState?.notification is not [.., var latest]) return;
-        var window = windowAppState?.CurrentWindow();
-        if (window is { } on && on.controller == latest.Controller && on.data == latest.Data) return;
-        if (latest.View || !queued.Add(latest)) return;
+        if (IsOnScreen(latest) || latest.View || !queued.Add(latest)) return;
         _playNotification.Enqueue(latest);
         PlayNotification();
     }
 
+    bool IsOnScreen(MainNotification notification) =>
+        windowAppState?.CurrentWindow() is { } on && on.controller == notification.Controller && on.data == notification.Data;
+
     void PlayNotification()
     {
-        if (_isPlaying || _playNotification.Count == 0) return;
+        if (_isPlaying) return;
+
+        // A notice that waited behind another is dropped if the player has since opened its room.
+        MainNotification? next = null;
+        while (next is null && _playNotification.TryDequeue(out var waiting)) next = IsOnScreen(waiting) ? null : waiting;
+        if (next is null) return;
         _isPlaying = true;
         Send(new UIViewNotificationCommand());
-        var next = _playNotification.Dequeue();
         var copy = new MainNotification(next.App, next.AlertBody, next.AlertAction, next.SoundName, next.Data);
         if (next.Type == NotificationType.Quest)
         {
@@ -51,7 +59,9 @@ public sealed partial class NotificationViewController : FixedView
         }
         else
         {
-            Pool.Take<NotificationView>(this).Setup(copy, PlayFinish, Manager, Images);
+            var banner = Pool.Take<NotificationView>(this);
+            _showing = (next, banner);
+            banner.Setup(copy, PlayFinish, Manager, Images);
             Outside.Haptics.Play(Haptic.Success);
             Sounds.PlaySound("ui_notification_new");
         }
@@ -61,6 +71,7 @@ public sealed partial class NotificationViewController : FixedView
     {
         if (IsDestroyed) return;
         _isPlaying = false;
+        _showing = null;
         PlayNotification();
     }
 }
@@ -135,6 +146,8 @@ public sealed partial class NotificationView : Banner
         await appImage.ShowPicture(images, notification.App?.image, NextUse());
         Play(3, onFinish);
     }
+
+    public void GoAway() => Leave();
 
     void OpenApp()
     {

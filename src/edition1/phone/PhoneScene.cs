@@ -34,9 +34,10 @@ public static class PhoneScene
             new CallViewController(),
             new CameraAppViewController(),
             new MediaViewController(),
+            new NotificationViewController(),
+            // Above the banners: a pass card holds the story, so a quest banner still showing must not cover it.
             new QuestPassViewController(),
             new QuestSummaryViewController(),
-            new NotificationViewController(),
             new SayViewController(),
             new PasscodeViewController(),
             new PopupViewController(),

@@ -1,6 +1,7 @@
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.States;
+using Veritale.Scripts.Phone;
 
 namespace Veritale.Tests.Edition1.Phone;
 
@@ -12,6 +13,21 @@ public class OverlayTests
 
     static string JsonRules(string text, bool fast, bool speaker) =>
         $$"""{"storyText": "{{text}}", "sayLogAnimate": {"fastRun": {{(fast ? "true" : "false")}}, "shake": false}{{(speaker ? ", \"character\": {\"pk\": \"2\", \"name\": \"แม่\"}" : "")}}}""";
+
+    [Fact]
+    public void A_pass_card_that_opens_while_its_quest_banner_still_shows_lies_above_it()
+    {
+        using var phone = new PhoneGame(("start", ["QuestAddCommand {\"quest\": {\"pk\": \"1\"}}", "QuestPassCommand {\"quest\": {\"pk\": \"1\"}}"]));
+        var game = phone.Game;
+        Assert.True(game.Sees(game.Find<NotificationQuestView>()));
+        Assert.True(game.Sees("questPassCard"));
+
+        // The banner takes no taps, so only the drawing order tells which lies on top: later parts are drawn over earlier ones.
+        var parts = game.Root.Children.ToList();
+        Assert.True(parts.IndexOf(game.Find<QuestPassViewController>()) > parts.IndexOf(game.Find<NotificationViewController>()));
+        phone.Picture("quest-pass-over-banner");
+        game.Tap("closeButton");
+    }
 
     [Fact]
     public void Narration_types_out_skips_goes_on_and_a_line_after_the_close_stays_shown()

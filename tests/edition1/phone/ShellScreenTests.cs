@@ -120,6 +120,35 @@ public class ShellScreenTests
     }
 
     [Fact]
+    public void A_banner_for_a_room_is_dropped_or_goes_away_once_the_room_is_open()
+    {
+        using var stage = new PhoneStage(() => new NotificationViewController());
+        var game = stage.Game;
+        stage.Story(new QuestAddCommand(stage.Manager.GetDB().Get<Quest>("QuestData", "2")));
+        var notices = stage.Get<NotificationState>("NotificationState");
+        notices.notification.Add(Chat(stage, "1", "แม่: กลับบ้านกี่โมง"));
+        stage.Story(new UIHomeCommand());
+        game.Wait(0.3);
+        Assert.Single(game.All<NotificationQuestView>());
+
+        // While the quest banner shows, the player opens the room that the waiting notice is about.
+        stage.Story(new UIOpenAppCommand(stage.ChatApp.pk, stage.ChatApp.target, ""), new UIPushViewControllerCommand("ChatRoomViewController", "1"));
+        game.Wait(6);
+        Assert.Empty(game.All<NotificationView>());
+        Assert.False(game.Sees("แม่: กลับบ้านกี่โมง"));
+
+        // A banner already showing goes back up when the player opens its room.
+        stage.Story(new UIHomeCommand());
+        stage.Get<NotificationState>("NotificationState").notification.Add(Chat(stage, "2", "ต้น: เห็นข่าวน้ำท่วมยัง"));
+        stage.Story(new UIHomeCommand());
+        game.Wait(0.5);
+        Assert.True(game.Sees("ต้น: เห็นข่าวน้ำท่วมยัง"));
+        stage.Story(new UIOpenAppCommand(stage.ChatApp.pk, stage.ChatApp.target, ""), new UIPushViewControllerCommand("ChatRoomViewController", "2"));
+        game.Wait(0.3);
+        Assert.Empty(game.All<NotificationView>());
+    }
+
+    [Fact]
     public void The_centre_opens_on_a_tab_lists_quests_and_the_newest_chat_notices_and_survives_a_quick_reopen()
     {
         using var stage = new PhoneStage(() => new NotificationCenterViewController());

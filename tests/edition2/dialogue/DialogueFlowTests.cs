@@ -65,6 +65,34 @@ public class DialogueFlowTests
     }
 
     [Fact]
+    public void A_box_waiting_for_a_tap_draws_no_more_frames_than_its_speaker_blinks()
+    {
+        using var dialogue = new DialogueGame(
+            """
+            { "cast": { "2": "น้ำฝน" }, "blocks": [
+              { "block": "ก", "stage": [ { "background": "1" }, { "character": "2", "to": "Left", "pose": "IdleLoop" } ],
+                "lines": [ { "who": "2", "say": "รอก่อน" } ] },
+              { "block": "จบ", "loadScene": "v2_MapScene" } ] }
+            """,
+            new Dictionary<string, string>
+            {
+                ["Character"] = """
+                    [{"pk": "1", "name": "ฉัน"}, {"pk": "2", "name": "น้ำฝน",
+                      "idleLoop": ["pictures/cast/namfon/idle_loop.png", "pictures/cast/namfon/idle_blink.png"], "idleLoopKeyFrame": "2,2.2"}]
+                    """,
+                ["Background"] = """[{"pk": "1", "name": "ตลาด", "filepath": "pictures/backgrounds/market.jpg"}]""",
+            },
+            shippedPictures: true);
+        var game = dialogue.Game;
+        game.WaitUntil(() => !dialogue.Director.IsPlaying);
+        game.Wait(1);
+        var drawn = game.Game.FramesDrawn;
+
+        game.Wait(4.4);
+        Assert.InRange(game.Game.FramesDrawn - drawn, 0, 4);
+    }
+
+    [Fact]
     public void A_hidden_line_is_not_logged_and_a_block_ending_on_one_still_takes_its_tap()
     {
         using var dialogue = new DialogueGame(Blocks("""

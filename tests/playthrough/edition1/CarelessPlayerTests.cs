@@ -1,3 +1,5 @@
+using Veritale.Scripts.Narrative.Components;
+using Veritale.Scripts.Narrative.VariablesType;
 using Veritale.Scripts.Manager;
 using Veritale.Scripts.Narrative.States;
 using Veritale.Scripts.Utils;
@@ -25,15 +27,30 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     static readonly Walk Chapter1 = new("chapter 1", "chapters/chapter1.json", () => [.. Route.Opening, .. Route.NewGame, .. Route.Chapter1(careful: true)]);
 
     static readonly Walk Chapter2 = new("chapter 2", "chapters/chapter2.json", () => [.. Route.Opening, .. Route.Continue, .. Route.Chapter2(careful: true)],
-        () => PlaythroughTests.SavedAt("chapters/chapter2.json", "c2_start", 1));
+        () => SavedAt("chapters/chapter2.json", "c2_start", 1));
 
-    static readonly Walk Chapter3 = new("chapter 3", "chapters/chapter3.json", () => [.. Route.Opening, .. Route.Continue, .. Route.Chapter3AfterTranslation(careful: true)],
-        () => PlaythroughTests.SavedAt("chapters/chapter3.json", "c3_after_translate", 2));
+    static readonly Walk Chapter3 = new("chapter 3", "chapters/chapter3.json", () => [.. Route.Opening, .. Route.Continue, .. Route.Chapter3AfterTranslation, .. Route.LastChoice(careful: true)],
+        () => SavedAt("chapters/chapter3.json", "c3_after_translate", 2));
+
+    /// <summary>A quick save as the story writes it on entering a saving block, with only what the walk needs of it.</summary>
+    static void SavedAt(string chapter, string block, int careful) => SaveLoad.QuickSave(SavedState.Write(new StateMap
+    {
+        [nameof(FlowChartState)] = new FlowChartState { flowChartName = chapter, blockPk = block },
+        [nameof(VariableState)] = new VariableState { localVariables = [new StringVariable("careful", careful.ToString(System.Globalization.CultureInfo.InvariantCulture))] },
+    }));
 
     /// <summary>Where a careless player starts: a walk, the step of it before which they start, and what they do first.</summary>
     sealed record Point(string Name, Walk Walk, string Before, params Step[] First);
 
     static Step Enters(string scene) => new($"waits for {scene}", player => player.Game.WaitForScene(scene, Player.Patience));
+
+    /// <summary>The save keeps the centre pulled down if it was when the story saved, and the walk expects the phone.</summary>
+    static readonly Step ClosesNotificationCentre = new("closes the notification centre if it is down", player =>
+    {
+        var centre = player.Game.All<Veritale.Scripts.Phone.NotificationCenterViewController>().SingleOrDefault();
+        if (centre?.Descendants().FirstOrDefault(node => node.Name == "closeButton") is { } close && player.Game.Sees(close)) player.Game.Tap(close);
+        player.Game.Wait(0.5);
+    });
 
     static Step Taps(string nameOrText) => new($"taps {nameOrText}", player => player.Tap(nameOrText));
 
@@ -123,7 +140,7 @@ public class CarelessPlayerTests(ITestOutputHelper output)
 
         using var again = TestGame.Start();
         if (save is not null) SaveLoad.QuickSave(save);
-        new Player(again, null).Play(state is null ? walk : [.. Route.Opening, .. Route.Continue, .. walk[from..]]);
+        new Player(again, null).Play(state is null ? walk : [.. Route.Opening, .. Route.Continue, ClosesNotificationCentre, .. walk[from..]]);
     }
 
     /// <summary>Plays steps one by one, and gives the saving blocks that were entered, each with the step that follows it.</summary>

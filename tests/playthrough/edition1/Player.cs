@@ -77,6 +77,19 @@ sealed class Player
         Game.Tap(Found()!, Patience);
     }
 
+    /// <summary>Scrolls the page under the finger, down and back up, until the control can be tapped.</summary>
+    public void Reach(string control)
+    {
+        foreach (var direction in new[] { 1, -1 })
+        {
+            for (var drag = 0; drag < 4 && !Game.CanTap(control); drag++)
+            {
+                Game.Drag(Game.Find("scrollRect"), new(0, direction * 400));
+                Game.Wait(0.5);
+            }
+        }
+    }
+
     public void WaitFor(string nameOrText) => Game.WaitForText(nameOrText, Patience);
 
     /// <summary>Reads the narration to its end and goes on.</summary>
@@ -118,7 +131,9 @@ sealed class Player
         // The icon's name, not the same word in a banner over it.
         var icon = Game.Find<Veritale.Scripts.Phone.HomeViewController>().Descendants().OfType<Label>().First(label => label.Text == name);
         Game.WaitUntil(() => Game.CanTap(icon) || Game.CanTap("homeButton"), Patience, "the home screen or its button");
-        if (!Game.CanTap(icon))
+
+        // The home button shows only inside an app, which may still be rising over the icon it was opened from.
+        if (Game.CanTap("homeButton"))
         {
             Game.Tap("homeButton");
             Game.Wait(0.5);
@@ -126,6 +141,32 @@ sealed class Player
 
         Game.Tap(icon, Patience);
         Game.Wait(0.6);
+        ToFirstScreen();
+    }
+
+    static readonly string[] LeftOpen = ["closeViewImageButton", "closeAlbumButton", "closeInputButton", "closeGalleryButton", "backButton"];
+
+    /// <summary>
+    /// An app opens on the screens it was left on, also after a quit: a picture viewer, an album, a pushed page. The player
+    /// closes them to start from the app's first screen.
+    /// </summary>
+    void ToFirstScreen()
+    {
+        for (var tries = 0; tries < 6 && LeftOpen.FirstOrDefault(Game.CanTap) is { } close; tries++)
+        {
+            Game.Tap(close);
+            Game.Wait(0.6);
+        }
+    }
+
+    /// <summary>Goes back through the open app's screens until the control can be tapped: apps keep the screens they were left on.</summary>
+    public void BackTo(string control)
+    {
+        for (var tries = 0; tries < 5 && !Game.CanTap(control); tries++)
+        {
+            Game.Tap(Game.All<Node>().Last(node => node.Name == "backButton" && Game.CanTap(node)), Patience);
+            Game.Wait(0.5);
+        }
     }
 
     /// <summary>Picks a reply in the open chat room and sends it.</summary>
@@ -154,10 +195,11 @@ sealed class Player
     }
 
     /// <summary>Keeps what is on screen as the next picture of the walk.</summary>
+    /// <remarks>A walk without pictures pauses as long, so that both meet the story at the same moments.</remarks>
     public void Picture(string name)
     {
-        if (album is null) return;
         Game.Wait(0.4);
+        if (album is null) return;
         Game.SavePicture($"edition1/{album}/{++pictures:00}-{name}");
     }
 

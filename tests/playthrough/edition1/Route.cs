@@ -19,6 +19,14 @@ static class Route
     static Step Share(string room) => Does($"shares to {room}", player =>
         player.Tap<Veritale.Scripts.App.Share.ShareViewCell>(row => row.Descendants().OfType<Label>().Any(label => label.Text == room)));
 
+    /// <summary>Keeps the share sheet once the capture's flash has settled into its thumbnail and the rooms have risen.</summary>
+    static Step Sheet(string name) => Does($"looks at {name}", player =>
+    {
+        player.Game.WaitUntil(() => player.Game.All<Veritale.Scripts.App.Share.ShareViewCell>().Any(player.Game.Sees), Player.Patience, "the share sheet");
+        player.Game.Wait(0.6);
+        player.Picture(name);
+    });
+
     static Step Room(string name) => Does($"opens the room {name}", player => player.OpenRoom(name));
 
     static Step App(string name) => Does($"opens the app {name}", player => player.OpenApp(name));
@@ -89,7 +97,6 @@ static class Route
             player.Game.WaitForScene("VolumeUpScene");
             player.Tap("nextButton");
             player.Game.WaitForScene("GamePlayScene");
-            player.Game.Wait(2.5);
         }),
     ];
 
@@ -98,6 +105,10 @@ static class Route
         Narration,
         Narration,
         Picture("home-banner"),
+        App("ทักทาย"),
+        Does("sees the list under the app's own name", player =>
+            Assert.Contains(player.Game.Find<Veritale.Scripts.App.ChatApp.ChatAppViewController>().Descendants().OfType<Label>(), label => label.Name == "titleText" && label.Text == "ทักทาย")),
+        Picture("chat-list"),
         Room("ชมรมนักสืบข่าว"),
         Picture("club-welcome"),
         Room("บ้านเรา 🏠"),
@@ -122,7 +133,7 @@ static class Route
         Taps("SearchResultPictureViewCell"),
         Picture("article-2011"),
         Taps("highlightPublisherDate"),
-        Picture("share-sheet-date"),
+        Sheet("share-sheet-date"),
         Share("ชมรมนักสืบข่าว"),
         Picture("quest-passed"),
         PassCard,
@@ -186,9 +197,8 @@ static class Route
         Narration,
         Picture("toey-choice"),
         Answers(careful ? "ส่งข่าวจริงในกลุ่มบ้าน" : "โพสต์แคปลุงในห้อง ม.5/2"),
-        Room(careful ? "บ้านเรา 🏠" : "ม.5/2 ห้องรวม"),
-        Reads(careful ? "หลานยายเก่งจริง ๆ" : "ลุงเขาเสียหน้านะ"),
-        Picture(careful ? "family-told" : "class-laughs"),
+        .. careful ? [Room("บ้านเรา 🏠"), Reads("หลานยายเก่งจริง ๆ"), Picture("family-told")]
+            : new[] { Room("ม.5/2 ห้องรวม"), Reads("โอ้ย ขำ ลุงชาญตัวจริง"), Picture("class-laughs"), Room("บ้านเรา 🏠"), Reads("ลุงเขาเสียหน้านะ") },
         Narration,
         Does("ends the chapter and takes the post-test", player =>
         {
@@ -237,6 +247,8 @@ static class Route
         Narration,
         Picture("lock-screen"),
         Taps("pressToUnlockButton"),
+        // The lock face fades out first and the keypad after it.
+        Does("waits for the keypad", player => player.Game.Wait(0.5)),
         Picture("passcode"),
         Does("keys in 919", player =>
         {
@@ -268,6 +280,7 @@ static class Route
         Room("ชมรมนักสืบข่าว"),
         Reads("บริษัทจริงต้องจดทะเบียนค่ะ"),
         App("ส่อง"),
+        Does("goes back to the search bar", player => player.BackTo("searchInputButton")),
         Taps("searchInputButton"),
         Does("picks the company's name", player => player.Tap<SearchListViewCell>(row => row.SearchTag?.name == "ทองงอกเงย")),
         Picture("search-keywords"),
@@ -284,7 +297,7 @@ static class Route
         Taps("searchButton"),
         Picture("registry-not-found"),
         Taps("notFoundHighlightButton"),
-        Picture("share-sheet"),
+        Sheet("share-sheet"),
         Share("ชมรมนักสืบข่าว"),
         PassCard,
         Room("ชมรมนักสืบข่าว"),
@@ -304,10 +317,101 @@ static class Route
             player.Tap("nextButton");
             player.Game.WaitForScene("GamePlayScene");
         }),
+        PassCard,
+        Room("ชมรมนักสืบข่าว"),
+        Reads("ลองแยกสัญญาณเตือนดู"),
+        App("ข่าวริมธาร"),
+        Picture("news"),
+        Taps("highlightFeedButton"),
+        Does("sorts the warning signs of the advertisement", player =>
+        {
+            var game = player.Game;
+            game.WaitForScene("ClassifyNewsScene");
+            game.Wait(0.5);
+            player.Picture("classify-news");
+            player.Tap("readNewsButton");
+            game.Wait(0.3);
+            player.Picture("classify-news-article");
+            player.Tap("closeNewsButton");
+            game.Wait(0.3);
+            var zone = game.Find("dropZoneRectTransform").Bounds.Center;
+            foreach (var card in game.All<Veritale.Scripts.Minigame.ClassifyNews.DragHandler>().Where(card => card.Correct).ToList())
+            {
+                game.Drag(card.Bounds.Center, zone);
+                game.Wait(0.4);
+            }
+
+            game.Wait(1.2);
+            player.Picture("classify-news-win");
+            player.Tap("nextButton");
+            game.WaitForScene("GamePlayScene");
+        }),
+        PassCard,
+        Summary("quest-summary-2"),
+        Picture("grandma-asks"),
+        Taps(careful ? "คุยกับยายดี ๆ" : "ส่งเรื่องนี้ลงห้อง ม.5/2 ก่อน"),
+        .. careful ? [Room("บ้านเรา 🏠"), Reads("หลานไปเป็นเพื่อนลุงได้ไหม"), Picture("family-safe")]
+            : new[] { Room("ม.5/2 ห้องรวม"), Reads("อ้าว พูดงี้ยายเห็นไม่ดีนะ"), Room("บ้านเรา 🏠"), Reads("ยายไม่โอนแล้วจ้ะ"), Picture("grandma-hurt"), Taps("ตกลง") },
+        Narration,
+        Does("ends the chapter", player =>
+        {
+            player.Game.WaitForScene("EndChapterScene", Player.Patience);
+            player.Game.Wait(1.2);
+            player.Picture("chapter2-end");
+            player.Tap("nextButton");
+            player.Game.WaitForScene("GamePlayScene");
+        }),
+    ];
+
+    /// <summary>Chapter 3 up to the last saving block before its choice: the return from the checklist.</summary>
+    public static Step[] Chapter3 =>
+    [
+        Narration,
+        Room("บ้านเรา 🏠"),
+        Reads("ลูกค้าโทรมายกเลิกสั่งแล้วสามเจ้า"),
+        Picture("family-clip"),
+        Room("ใบเตย"),
+        Reads("คลิปนี้อยู่ในวงเพื่อนเต็มเลย"),
+        Room("ชมรมนักสืบข่าว"),
+        Reads("แล้วลองแปลเองทีละประโยคดู"),
+        App("วงเพื่อน"),
+        Picture("feed"),
+        Taps("highlightFeedButton"),
+        Does("translates the clip", player =>
+        {
+            var game = player.Game;
+            game.WaitForScene("TranslateScene");
+            game.Wait(0.5);
+            player.Picture("translate");
+            player.Tap("highlightThumbnailButton");
+            game.WaitUntil(() => game.Sees("helpPanelRectTransform"), Player.Patience, "the help after the clip");
+            game.Wait(0.3);
+            player.Tap("helpCloseButton");
+            game.Wait(0.3);
+            foreach (var (area, button) in new[] { ("translatableAreaCaption", "translateButton"), ("translatableAreaComment0", "commentTranslateButton0"), ("translatableAreaComment1", "commentTranslateButton1") })
+            {
+                player.Reach(button);
+                player.Tap(button);
+                var glass = game.Find(area).Children.OfType<Button>().Single();
+                for (var tap = 0; tap < 3; tap++) game.Tap(glass);
+                game.Wait(1);
+            }
+
+            player.Picture("translate-done");
+            player.Reach("highlightButton1");
+            player.Tap("highlightButton1");
+            game.WaitUntil(() => game.Sees("winPanelRectTransform"), Player.Patience, "the end of the whole talk");
+            game.Wait(0.3);
+            player.Picture("translate-win");
+            player.Tap("winPanelRectTransformButton");
+            game.WaitForScene("GamePlayScene");
+        }),
+        PassCard,
+        .. Chapter3AfterTranslation,
     ];
 
     /// <summary>Chapter 3 from the whole talk that the club filmed, once the clip has been translated.</summary>
-    public static Step[] Chapter3AfterTranslation(bool careful) =>
+    public static Step[] Chapter3AfterTranslation =>
     [
         Room("ชมรมนักสืบข่าว"),
         Reads("นี่คลิปเต็มจากห้องประชุม"),
@@ -349,7 +453,7 @@ static class Route
         Room("บ้านเรา 🏠"),
         Picture("family-forwarded"),
         Does("taps the forwarded messages", player => player.TapHighlight()),
-        Picture("evidence-share"),
+        Sheet("evidence-share"),
         Share("ชมรมนักสืบข่าว"),
         PassCard,
         Room("ชมรมนักสืบข่าว"),
@@ -378,17 +482,13 @@ static class Route
             player.Tap("summaryNextButton");
             player.Game.WaitForScene("GamePlayScene");
         }),
+    ];
+
+    /// <summary>From the return from the checklist, the last block the story saves at, through the last choice to an ending.</summary>
+    public static Step[] LastChoice(bool careful) =>
+    [
         PassCard,
-        Does("reads the chapter's summary", player =>
-        {
-            player.Game.Wait(1);
-            player.Picture("quest-summary");
-            for (var page = 0; page < 6; page++)
-            {
-                player.Tap("nextButton");
-                player.Game.Wait(0.5);
-            }
-        }),
+        Summary("quest-summary-3"),
         Room("ชมรมนักสืบข่าว"),
         Does("has no camera and goes back", player =>
         {
@@ -407,14 +507,16 @@ static class Route
             player.Picture("live-ended");
             player.Tap("fullLiveButton");
         }),
+        Reads("Thank you, club!"),
         Room("ใบเตย"),
         Answers(careful ? "ส่งคลิปเต็มให้ลุงกับแม่" : "ไปถล่มเพจ"),
-        .. careful ? [Picture("share-sheet-story"), Share("บ้านเรา 🏠"), Room("บ้านเรา 🏠"), Reads("พรุ่งนี้แม่จะต้มน้ำซุปเพิ่มสองหม้อ")]
-            : new[] { Room("ม.5/2 ห้องรวม"), Room("บ้านเรา 🏠"), Reads("ลุงรู้แล้วว่าผิด") },
+        .. careful ? [Sheet("share-sheet-story"), Share("บ้านเรา 🏠"), Room("บ้านเรา 🏠"), Reads("พรุ่งนี้แม่จะต้มน้ำซุปเพิ่มสองหม้อ")]
+            : new[] { Room("ม.5/2 ห้องรวม"), Reads("ใครยังเชื่อคลิปนั้นคือโง่มาก"), Does("waits for the class's answer", player => player.Game.Wait(2)), Picture("class-mocks"), Room("บ้านเรา 🏠"), Reads("ลุงรู้แล้วว่าผิด") },
         Narration,
         Does("reaches an ending", player =>
         {
             player.Game.WaitForScene("EndGameScene", Player.Patience);
+            player.Game.WaitForText(careful ? "นักสืบข่าวตัวจริง" : "ข่าวลือยังไม่จบ", 3);
             player.Game.Wait(1);
             player.Picture(careful ? "ending-careful" : "ending-hasty");
             player.Tap("creditButton");

@@ -10,6 +10,9 @@ public sealed partial class ChatAppViewController : StackScreen
 {
     public const string RoomPictures = nameof(ChatRoomViewController);
 
+    /// <summary>The chat app's row of the home screen's table.</summary>
+    const string ChatApp = "1";
+
     static readonly string[] _stateName = ["ChatApp", "QuestState"];
 
     QuestState? questStateState;
@@ -18,6 +21,8 @@ public sealed partial class ChatAppViewController : StackScreen
 
     protected override void OnEnable()
     {
+        // The list bears the name that the home screen gives the app.
+        titleText.Text = Manager.GetDB().Get<Narrative.Components.App>("HomeData", ChatApp)?.name ?? "";
         closeButton.OnClick = () =>
         {
             UnsubscribeAll();
