@@ -17,6 +17,9 @@ public static class ViewTemplates
         Template.Of<Setting.SettingViewController>(),
         Template.Of<App.Home.AppHomeViewController>(),
         Template.Of<App.Chat.AppChatGroupViewController>(),
-        Template.Of<App.Chat.AppChatRoomViewController>()
+        Template.Of<App.Chat.AppChatRoomViewController>(),
+        Template.Of<App.SNS.AppSNSViewController>(),
+        Template.Of<App.CapturePicture.AppCapturePictureViewController>(),
+        Template.Of<App.SNS.AppSNSCommentViewController>()
     );
 }
