@@ -1,4 +1,5 @@
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts.App;
 using VeritaleV2.Scripts.App.Chat;
 using VeritaleV2.Scripts.App.SNS;
 using VeritaleV2.Scripts.Narrative.Commands;
@@ -170,5 +171,56 @@ public sealed class FeedTests : IDisposable
         Assert.Empty(Feed.Rows);
         Assert.False(Locked);
         Assert.False(Game.Sees("loadingText"));
+    }
+}
+
+public sealed class CommentsTests : IDisposable
+{
+    readonly Phone phone = new();
+
+    public CommentsTests() => phone.Send(new FriendAddRelationshipCommand(Mind, 1, false), new SNSFeedsAddCommand("1"), new LikeFeedCommand("1"));
+
+    public void Dispose() => phone.Dispose();
+
+    GameDriver Game => phone.Game;
+
+    [Fact]
+    public void The_comments_open_from_the_feed_with_the_post_first_and_bold_names_and_a_capture_keeps_them_as_evidence()
+    {
+        phone.Send(new UIPushViewControllerCommand("AppSNSViewController", "", 0.2f));
+        Game.Tap("commentButton");
+        Game.Wait(0.4);
+        Assert.Equal("AppSNSCommentViewController:1", phone.Stack[^1]);
+
+        var comments = Game.Find<AppSNSCommentViewController>();
+        Assert.Equal([AppSNSCommentViewController.CellType.Caption, AppSNSCommentViewController.CellType.Comment, AppSNSCommentViewController.CellType.Comment], comments.Rows.Select(row => row.cellType));
+        Assert.Equal(
+            ["<b>มายด์</b> น้ำท่วมตลาดแล้ว! แชร์ด่วน", "<b>พลอย</b> จริงเหรอ", "<b>ฉัน</b> ขอดูแหล่งข่าวก่อนนะ"],
+            Game.All<AppSNSCommentBaseCellView>().Where(cell => cell.Active).OrderBy(cell => cell.Name).Select(cell => ((Label)cell.Descendants().First(node => node.Name == "captionText")).Text));
+
+        // The header keeps the stored count, without the player's own like; a short comment is still a full row.
+        Assert.True(Game.Sees("12"));
+        Assert.Equal(AppLooks.CommentRow, comments.Rows[1].cellHeight);
+        phone.SaveScreens("comments");
+
+        Game.Tap("capture");
+        Assert.True(phone.Get<LockCanvasState>().locking);
+        Game.Wait(0.5);
+        Assert.Equal("flood_Comment", phone.Get<EvidenceState>().evidences.Values.Single().Data);
+        Assert.False(phone.Get<LockCanvasState>().locking);
+        Assert.Equal("AppCapturePictureViewController:", phone.Stack[^1]);
+    }
+
+    [Fact]
+    public void A_post_that_does_not_exist_shows_no_rows_and_its_capture_keeps_nothing()
+    {
+        // The content tables log the missing pk as an error.
+        Game.AllowsErrors = true;
+        phone.Send(new UIPushViewControllerCommand("AppSNSCommentViewController", "99", 0.2f));
+        Assert.Empty(Game.Find<AppSNSCommentViewController>().Rows);
+        Game.Tap("capture");
+        Game.Wait(0.5);
+        Assert.Empty(phone.Get<EvidenceState>().evidences);
+        Assert.False(phone.Get<LockCanvasState>().locking);
     }
 }

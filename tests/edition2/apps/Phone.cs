@@ -63,7 +63,7 @@ sealed class Phone : IDisposable
     };
 
     /// <summary>The map under the stack, and the screens that the apps open but that are not the phone's own.</summary>
-    static readonly string[] StandIns = [ViewTemplates.Map, "AppShowPictureViewController", "AppGalleryViewController"];
+    static readonly string[] StandIns = [ViewTemplates.Map];
 
     public Phone(Dictionary<string, string>? tables = null)
     {

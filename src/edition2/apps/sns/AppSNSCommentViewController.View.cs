@@ -15,7 +15,6 @@ public sealed partial class AppSNSCommentViewController
         captureRect.Place = Place.Fill(0, 0, 0, Footer);
         scroller.Place = Place.Fill();
         captureRect.Add(scroller);
-        capture.Add(new Icon("photo_camera", 34, Color.White) { Filled = true, Place = Place.At(Anchor.Left, 44, 0, 34, 34) });
         capture.Place = Place.At(Anchor.Bottom, 0, Footer / 2, 360, Theme.ControlHeight);
         var footer = new Box { Name = "footer", Place = Place.Bottom(Footer), Color = AppLooks.Header, Shadow = Theme.CardShadow, Children = [capture] };
         Add(AppLooks.Screen(new Label("ความคิดเห็น", AppLooks.Title), new BackButton(), new Node { Children = [captureRect, footer] }));

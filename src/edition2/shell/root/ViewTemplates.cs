@@ -20,6 +20,8 @@ public static class ViewTemplates
         Template.Of<App.Chat.AppChatRoomViewController>(),
         Template.Of<App.SNS.AppSNSViewController>(),
         Template.Of<App.CapturePicture.AppCapturePictureViewController>(),
-        Template.Of<App.SNS.AppSNSCommentViewController>()
+        Template.Of<App.SNS.AppSNSCommentViewController>(),
+        Template.Of<App.Gallery.AppGalleryViewController>(),
+        Template.Of<App.Gallery.AppShowPictureViewController>()
     );
 }
