@@ -42,6 +42,11 @@ sealed class Phone : IDisposable
              {"pk": "3", "name": "อัลบั้ม", "target": "AppGalleryViewController", "image": "pictures/gallery.png"}]
             """,
         ["Movie"] = """[{"pk": "1", "name": "คลิปน้ำท่วม", "filepath": "movies/น้ำ ท่วม;ตลาด.mp4"}]""",
+        ["CalendarEvent"] = """
+            [{"pk": "1", "day": 12, "month": 1, "name": "สอบกลางภาค", "type": "1"},
+             {"pk": "2", "day": 3, "month": 2, "name": "กีฬาสี", "type": "2"},
+             {"pk": "3", "day": 14, "month": 1, "name": "ตลาดนัดริมน้ำ", "type": "1"}]
+            """,
         ["SNSFeed"] = """
             [{"pk": "1", "author": {"pk": "2", "name": "มายด์", "avatarSocial": "pictures/mind.png"}, "caption": "น้ำท่วมตลาดแล้ว! แชร์ด่วน", "coverImageFilepath": "pictures/cover.png",
               "likeCount": "12", "commentCount": "2", "eventKey": "flood",

@@ -22,6 +22,7 @@ public static class ViewTemplates
         Template.Of<App.CapturePicture.AppCapturePictureViewController>(),
         Template.Of<App.SNS.AppSNSCommentViewController>(),
         Template.Of<App.Gallery.AppGalleryViewController>(),
-        Template.Of<App.Gallery.AppShowPictureViewController>()
+        Template.Of<App.Gallery.AppShowPictureViewController>(),
+        Template.Of<Calendar.CalendarViewController>()
     );
 }
