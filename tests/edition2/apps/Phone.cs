@@ -19,6 +19,9 @@ sealed class Phone : IDisposable
 {
     public const string Player = "1", Mind = "2", Ploy = "3";
 
+    /// <summary>The scene that a share link of the story leads to.</summary>
+    public const string CatchScene = "v2_CatchScene";
+
     static readonly Dictionary<string, string> Tables = new()
     {
         ["ChapterData"] = """[{"pk": "1", "filepath": "chapter1.json"}]""",
@@ -39,6 +42,21 @@ sealed class Phone : IDisposable
              {"pk": "3", "name": "อัลบั้ม", "target": "AppGalleryViewController", "image": "pictures/gallery.png"}]
             """,
         ["Movie"] = """[{"pk": "1", "name": "คลิปน้ำท่วม", "filepath": "movies/น้ำ ท่วม;ตลาด.mp4"}]""",
+        ["CalendarEvent"] = """
+            [{"pk": "1", "day": 12, "month": 1, "name": "สอบกลางภาค", "type": "1"},
+             {"pk": "2", "day": 3, "month": 2, "name": "กีฬาสี", "type": "2"},
+             {"pk": "3", "day": 14, "month": 1, "name": "ตลาดนัดริมน้ำ", "type": "1"}]
+            """,
+        ["SNSFeed"] = """
+            [{"pk": "1", "author": {"pk": "2", "name": "มายด์", "avatarSocial": "pictures/mind.png"}, "caption": "น้ำท่วมตลาดแล้ว! แชร์ด่วน", "coverImageFilepath": "pictures/cover.png",
+              "likeCount": "12", "commentCount": "2", "eventKey": "flood",
+              "comments": [{"author": {"pk": "3"}, "comment": "จริงเหรอ"}, {"author": {"pk": "1"}, "comment": "ขอดูแหล่งข่าวก่อนนะ"}]},
+             {"pk": "2", "author": {"pk": "3", "name": "พลอย", "avatarSocial": "pictures/ploy.png"}, "caption": "วันนี้ฟ้าสวยมาก", "likeCount": "5", "commentCount": "0", "eventKey": "sky"},
+             {"pk": "3", "author": {"pk": "2", "name": "มายด์", "avatarSocial": "pictures/mind.png"}, "caption": "คลิปจากตลาดเมื่อเช้า", "coverImageFilepath": "pictures/poster.png",
+              "movie": {"pk": "1", "filepath": "movies/น้ำ ท่วม;ตลาด.mp4"}, "likeCount": "ไม่ทราบ", "commentCount": "0", "eventKey": "clip"},
+             {"pk": "4", "author": {"pk": "3", "name": "พลอย", "avatarSocial": "pictures/ploy.png"}, "caption": "ข่าวด่วน! เปิดอ่านเลย", "coverImageFilepath": "pictures/cover.png",
+              "likeCount": "40", "commentCount": "0", "eventKey": "LoadScene:v2_CatchScene"}]
+            """,
     };
 
     /// <summary>Each picture of the story and the colour it is painted.</summary>
@@ -50,12 +68,12 @@ sealed class Phone : IDisposable
     };
 
     /// <summary>The map under the stack, and the screens that the apps open but that are not the phone's own.</summary>
-    static readonly string[] StandIns = [ViewTemplates.Map, "AppShowPictureViewController", "AppSNSViewController", "AppGalleryViewController"];
+    static readonly string[] StandIns = [ViewTemplates.Map];
 
     public Phone(Dictionary<string, string>? tables = null)
     {
         var templates = ViewTemplates.All.With([.. StandIns.Select(name => new Template(name, () => new StandIn(name)))]);
-        Game = new GameDriver([MapScene.With(templates), new SceneDefinition(SceneNames.Dialogue, () => [])]);
+        Game = new GameDriver([MapScene.With(templates), new SceneDefinition(SceneNames.Dialogue, () => []), new SceneDefinition(CatchScene, () => [])]);
         Game.Host.ScreenSize = new(540, 960);
         var data = new OrderedDictionary<string, string>();
         foreach (var (table, key) in VeritaleManifest.Tables)

@@ -17,6 +17,12 @@ public static class ViewTemplates
         Template.Of<App.Home.AppHomeViewController>(),
         Template.Of<App.Chat.AppChatGroupViewController>(),
         Template.Of<App.Chat.AppChatRoomViewController>(),
+        Template.Of<App.SNS.AppSNSViewController>(),
+        Template.Of<App.CapturePicture.AppCapturePictureViewController>(),
+        Template.Of<App.SNS.AppSNSCommentViewController>(),
+        Template.Of<App.Gallery.AppGalleryViewController>(),
+        Template.Of<App.Gallery.AppShowPictureViewController>(),
+        Template.Of<Calendar.CalendarViewController>(),
         .. WorldScreens.Templates,
     ]);
 }
