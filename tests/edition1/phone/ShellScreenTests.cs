@@ -96,7 +96,14 @@ public class ShellScreenTests
         game.Wait(0.3);
         stage.SaveScreens("banner-quest");
         Assert.Single(game.All<NotificationQuestView>());
-        game.Wait(5.2);
+        // The quest mark rests for 2 s, bobs up 10 units and comes back down.
+        var mark = game.Find<NotificationViewAnimation>();
+        var rest = mark.Y;
+        game.Wait(1.8);
+        Assert.True(mark.Y > rest + 5);
+        game.Wait(0.4);
+        Assert.Equal(rest, mark.Y, 0.5);
+        game.Wait(3.0);
         var notices = stage.Get<NotificationState>("NotificationState");
         notices.notification.Add(Chat(stage, "1", "แม่: กลับบ้านกี่โมง"));
         // Each navigation tells the controller again of what it already has.
