@@ -96,7 +96,8 @@ public static class Theme
         public static Button MenuButton(string name, string text, Kind kind = Kind.Primary, string? icon = null)
         {
             var ink = kind == Kind.Plain ? Accent : Color.White;
-            var row = new Row { Place = Place.Center(), Gap = 12, Align = Align.Center };
+            // The row fills the pill and pads its ends, so that a pill sized by its words keeps them clear of its round ends.
+            var row = new Row { Place = Place.Fill(), Padding = new(ControlHeight / 2, 0), Justify = Align.Center, Gap = 12, Align = Align.Center };
             if (icon is not null) row.Add(new Icon(icon, MenuIcon, ink));
             row.Add(new Label(text, ButtonText.In(ink)) { MaxLines = 1, ShrinksTo = 27 });
             return new Button
