@@ -29,7 +29,7 @@ public sealed partial class VolumeUp
                 new Label("เรื่องนี้มีเสียงพูด เสียงแจ้งเตือน และดนตรีประกอบ\nเล่นพร้อมเสียงจะสนุกกว่า", Theme.OnDarkBody) { Align = Align.Center },
             ],
         });
-        Add(new Label("แตะที่ใดก็ได้เพื่อเล่นต่อ", Theme.OnDarkBody with { Bold = true }) { Place = Place.Bottom(100, inset: 220), Align = Align.Center });
+        Add(new Label("แตะตรงไหนก็ได้เพื่อไปต่อ", Theme.OnDarkBody with { Bold = true }) { Place = Place.Bottom(100, inset: 220), Align = Align.Center });
         Add(nextButton, fadeImage);
     }
 
