@@ -142,4 +142,23 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.Wait(0.5);
         Assert.True(player.IsPlaying);
     }
+
+    [Fact]
+    public void An_older_live_replays_in_a_loop_while_a_newer_one_is_on_air()
+    {
+        SaveLoad.Save("movies/talk.mp4", File.ReadAllBytes(Path.Combine(ShippedContent.Edition1Host, "movies/start_game.mp4")), SaveLoad.DefaultTag);
+        ChatCommand Live(string movie) => new(new Character("2"), null, new ChatRoom("1"), null, new Movie { pk = movie }, null, ChatLog.Type.Live, null,
+            """{"characterPk": "2", "playbackComments": []}""", null);
+        phone.Send(new ChatRoomDisplayLiveStatusCommand(true, new ChatRoom("1")), Live("1"), Live("2"));
+        var room = phone.Open<ChatRoomViewController>("1");
+        phone.Game.Tap(room.MessageCells[0].PictureButton);
+        var player = phone.Game.All<Video>().Single(video => video.Name == "liveVideoPlayer");
+        phone.Game.WaitUntil(() => player.IsPlaying, 20, "the older live playing");
+        Assert.False(phone.Game.Sees("reactions"));
+
+        // Past the end of its 8 s the replay starts again; only the live on air ends.
+        phone.Game.Wait(9);
+        Assert.True(player.IsPlaying);
+        Assert.False(phone.Game.Sees("liveEnd"));
+    }
 }
