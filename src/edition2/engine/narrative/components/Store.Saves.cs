@@ -40,6 +40,7 @@ public sealed partial class Store
     /// <summary>The slot that the next game scene resumes from, once.</summary>
     void SaveTempToDisk()
     {
+        if (Settings.Current.IsDebugBuild) Log.Info("save temp to disk");
         var slot = GetState<SaveState>().currentSlot + TempSuffix;
         SaveSlot(slot);
         Preferences.SetString(SaveLoad.TempSaveSlotKey, slot);
@@ -48,6 +49,7 @@ public sealed partial class Store
 
     void SaveToDisk(bool automatic)
     {
+        if (Settings.Current.IsDebugBuild) Log.Info("save to disk");
         var current = GetState<SaveState>().currentSlot;
         var (team, date) = (GetState<TeamState>(), GetState<DateTimeState>());
         var info = new SaveState.SaveInfo(current)
