@@ -39,7 +39,8 @@ public class DialogueLooksTests
             """,
         ["Background"] = """[{"pk": "1", "name": "ตลาด", "filepath": "pictures/backgrounds/market.jpg"}]""",
         ["Item"] = """
-            [{"pk": "7", "name": "รูปเต็ม", "filepath": "pictures/items/flood_whole.jpg"},
+            [{"pk": "7", "name": "รูปเต็ม", "filepath": "pictures/items/flood_whole.jpg", "description": "ภาพต้นฉบับจากชมรมข่าว ถ่ายที่จุดแจกถุงยังชีพตอนน้ำท่วม",
+              "showDescription1": true, "largeFilepath1": "pictures/items/flood_whole.jpg", "largeDescription1": "ภาพเต็ม: มีป้ายจุดแจกถุงยังชีพ"},
              {"pk": "8", "name": "รูปที่ถูกตัด", "filepath": "pictures/items/flood_cropped.jpg"}]
             """,
     };
@@ -87,6 +88,10 @@ public class DialogueLooksTests
         game.Tap("รูปเต็ม");
         game.Wait(0.5);
         Save("evidence");
+        game.Tap("inspectButton");
+        game.Wait(0.5);
+        Save("zoom");
+        game.Tap("backButton");
         game.Tap("ยื่นหลักฐานนี้");
 
         game.Tap("openButton");

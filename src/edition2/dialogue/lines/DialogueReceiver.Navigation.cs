@@ -146,8 +146,12 @@ public sealed partial class DialogueReceiver
     public bool IsWaitingAtBlockEnd =>
         !playableDirector.IsPlaying && playableDirector.IsGraphValid && Blocks.Any(entry => Math.Abs(entry.Clip.End - playableDirector.Time) < AtEnd);
 
-    // A block that ends on a hidden line still takes its tap.
-    public void Update() => nextButton.Interactable = !IsAsking && (canvasGroup.Interactable || IsWaitingAtBlockEnd);
+    // A block that ends on a hidden line still takes its tap. The log's button would lie over the answers, so it waits for them.
+    public void Update()
+    {
+        nextButton.Interactable = !IsAsking && (canvasGroup.Interactable || IsWaitingAtBlockEnd);
+        dialogueLogsView.Offered = !IsAsking;
+    }
 
     /// <summary>Shows the block as at its end: the lines from the one on show to the last, the stage as it ends, and its questions.</summary>
     void SkipToEnd(Clip clip, BlockNotificationAsset block)
