@@ -202,6 +202,40 @@ public class DialogueFlowTests
         Assert.Equal("7", dialogue.Get<ItemState>().selectItemPk);
     }
 
+    [Fact]
+    public void The_skip_stops_at_the_next_block_that_gives_or_asks()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "เริ่มกันเลย" } ] },
+            { "block": "ข", "set": { "passed": "1" }, "lines": [ { "who": "2", "say": "ผ่านไปเฉย ๆ" } ] },
+            { "block": "ค", "items": ["7"], "lines": [ { "who": "2", "say": "เอารูปนี้ไป" } ] },
+            { "block": "ง", "lines": [ { "who": "2", "say": "เชื่อไหม" } ], "question": { "ask": "เชื่อไหม", "choices": [ { "say": "เชื่อ" }, { "say": "ไม่เชื่อ" } ] } }
+            """));
+        var (game, box) = (dialogue.Game, dialogue.Box);
+        game.WaitForText("เริ่มกันเลย");
+
+        // The block that gives items is shown as at its end, its items given and the variables passed over left alone.
+        box.MoveToQuestionOrItem();
+        game.WaitForText("เอารูปนี้ไป");
+        Assert.False(dialogue.Director.IsPlaying);
+        Assert.Contains("7", dialogue.Get<ItemState>().items);
+        Assert.Null(dialogue.Variable("passed"));
+
+        box.MoveToQuestionOrItem();
+        Assert.True(dialogue.Asks);
+        game.Tap("ไม่เชื่อ");
+        game.WaitForScene(SceneNames.Map);
+    }
+
+    [Fact]
+    public void The_skip_with_nothing_ahead_runs_into_the_last_block()
+    {
+        using var plain = new DialogueGame(Blocks("""{ "block": "ก", "lines": [ { "who": "2", "say": "ไม่มีคำถามเลย" } ] }"""));
+        plain.Game.WaitForText("ไม่มีคำถามเลย");
+        plain.Box.MoveToQuestionOrItem();
+        plain.Game.WaitForScene(SceneNames.Map, 3);
+    }
+
     static void WithoutWrongChoice(Newtonsoft.Json.Linq.JObject sequence)
     {
         foreach (var choice in sequence.SelectTokens("$..itemQuestion.choices[?(@.pk == 'Wrong')]").ToList()) choice.Remove();

@@ -1,4 +1,5 @@
 using DialogueTimeline;
+using VeritaleV2.Scripts;
 
 namespace Veritale.Tests.Edition2.Dialogue;
 
@@ -57,6 +58,7 @@ public class DialogueLooksTests
         void Save(string look) => game.SavePicture($"edition2/dialogue_{look}_{shape}");
 
         game.Wait(1.2);
+        Assert.InRange(game.Find("canvasGroup").Width, 600, DialogueLooks.MostWidth);
         Assert.True(dialogue.Box.typing);
         var typing = game.Find<TypingSound>();
         Assert.True(typing.IsSounding);
@@ -87,6 +89,7 @@ public class DialogueLooksTests
 
         game.Tap("รูปเต็ม");
         game.Wait(0.5);
+        Assert.InRange(game.Find("bag").Width, 600, DialogueLooks.MostWidth);
         Save("evidence");
         game.Tap("inspectButton");
         game.Wait(0.5);

@@ -12,6 +12,17 @@ public sealed partial class SendEvidenceUI
     readonly Box questionPanel;
     readonly Button sendEvidenceButton = Theme.Pill("sendEvidenceButton", "ยื่นหลักฐานนี้", Theme.Accent, 400);
     readonly Backdrop sendEvidencePanel;
+    readonly Box card;
+
+    static readonly Place Across = Place.Fill(Looks.BoxMargin, 150, Looks.BoxMargin, 150);
+    static readonly Place Centred = new(new(0.5f, 0), new(0.5f, 1), Anchor.Center, default, new(Looks.MostWidth, -300));
+
+    /// <summary>In a wide window the bag stays centred at its widest.</summary>
+    void FitWidth()
+    {
+        var place = Width > Looks.MostWidth + 2 * Looks.BoxMargin ? Centred : Across;
+        if (card.Place != place) card.Place = place;
+    }
 
     public SendEvidenceUI()
     {
@@ -24,9 +35,9 @@ public sealed partial class SendEvidenceUI
         };
         itemList.Place = Place.Fill(28, 250, 28, 140);
         sendEvidenceButton.Place = Place.At(Anchor.Bottom, 0, 36, 400, Theme.ControlHeight) with { Pivot = new(0.5f, 0) };
-        var card = new Box
+        card = new Box
         {
-            Name = "bag", Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Place = Place.Fill(Looks.BoxMargin, 150, Looks.BoxMargin, 150),
+            Name = "bag", Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Place = Across,
             Children =
             [
                 new Row { Place = Place.Top(60, 28), Gap = 10, Justify = Align.Center, Children = [new Icon("backpack", 40, Theme.AccentDeep), new Label("กระเป๋าหลักฐาน", Theme.Heading)] },
