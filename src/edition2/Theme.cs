@@ -155,6 +155,9 @@ public static class DialogueLooks
     public const float BoxHeight = 270, BoxMargin = 20, BoxRadius = 28, PlateHeight = 52, AvatarSize = 88, ArrowSize = 56;
     public const float ChoiceWidth = 600, ChoiceHeight = 88, TopButton = 76, SideWidth = 180;
 
+    /// <summary>The widest the box and the bag grow: in a wide window they stay centred at this width, so that lines stay readable.</summary>
+    public const float MostWidth = 866;
+
     /// <summary>The auto-next switch and the back-log button stand at the right above the box, clear of the captions and bars at the top.</summary>
     public const float SideLow = BoxHeight + BoxMargin + 114, SideHigh = SideLow + TopButton + 12;
     public static readonly Color Speech = Theme.Card, Thought = new(0xEEF4FA), ThoughtEdge = new(0x9DBBD3), Shock = new(0xFFF0C2);
