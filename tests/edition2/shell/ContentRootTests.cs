@@ -122,6 +122,7 @@ public partial class ContentRootTests
         game.AllowsErrors = true;
         game.Load("v2_PreStartScene");
         game.WaitForScene("v2_StartScene", 20);
+        game.WaitUntil(() => !game.Sees("loading"), 10);
         Assert.Equal(SaveLoad.LoadFromStreamingAsset("tables/locations.json", SaveLoad.DefaultTag), SaveLoad.Load("tables/locations.json", SaveLoad.DefaultTag));
         Assert.Contains(game.Host.Errors, error => error.StartsWith("tables/locations.json: the ", StringComparison.Ordinal));
 
