@@ -21,7 +21,12 @@ public sealed partial class Store
 
     public void LoadSave(string save)
     {
-        if (SavedGame.Read<StateRecord>(save) is { } loaded) _state = loaded;
+        if (SavedGame.Read<StateRecord>(save) is not { } loaded) return;
+
+        // The input lock belongs to a motion of the scene that saved, such as the slide that hands over to a story event; the
+        // loading scene does not play it on, so a lock kept from it would never be let go.
+        if (loaded.ContainsKey(nameof(LockCanvasState))) loaded[nameof(LockCanvasState)] = new LockCanvasState();
+        _state = loaded;
     }
 
     StateRecord SaveSelectSlot(StateRecord state, SaveSlotSelectCommand command)
