@@ -100,6 +100,7 @@ sealed class Player
     public void Picture(string name)
     {
         Game.Wait(0.4);
+        while (CloseUnbuilt()) Game.Wait(0.6);
         if (album is null || !seen.Add(name)) return;
         Game.SavePicture($"edition2/{album}/{++pictures:00}-{name}");
     }
@@ -131,6 +132,15 @@ sealed class Player
         }
     }
 
+    bool CloseUnbuilt()
+    {
+        var close = Game.All<Unbuilt.Card>().Select(card => card.Descendants().First(node => node.Name == "HomeButton")).LastOrDefault(Game.CanTap);
+        if (close is null) return false;
+        Unbuilt.Add(((Unbuilt.Card)close.Parent!).Screen);
+        Tap(close);
+        return true;
+    }
+
     /// <summary>Waits for something, closing the story's cards that come on the way.</summary>
     public void WaitThroughCards(Func<bool> until, string what)
     {
@@ -144,14 +154,7 @@ sealed class Player
     /// <summary>Closes the card on top, if one shows: a popup of the story, or a screen that the game does not have yet.</summary>
     public bool CloseCard()
     {
-        var close = Game.All<Unbuilt.Card>().Select(card => card.Descendants().First(node => node.Name == "HomeButton")).LastOrDefault(Game.CanTap);
-        if (close is not null)
-        {
-            Unbuilt.Add(((Unbuilt.Card)close.Parent!).Screen);
-            Tap(close);
-            return true;
-        }
-
+        if (CloseUnbuilt()) return true;
         if (Popups.FirstOrDefault(popup => Game.CanTap(popup.Button)) is not { Button: not null } shown) return false;
         Picture(shown.Picture);
         Tap(shown.Button);
@@ -315,10 +318,10 @@ sealed class Player
     /// <summary>Closes what lies open over the map, top screen first.</summary>
     public void ToMap()
     {
-        Node? Close() => Game.All<Node>().LastOrDefault(node => node.Name is "HomeButton" or "closeButton" or "BackButton" && Game.CanTap(node));
+        Node? Close() => Game.All<Node>().LastOrDefault(node => (node is BackButton or VeritaleV2.Scripts.App.Home.HomeButton || node.Name is "closeButton" or "backButton") && Game.CanTap(node));
         for (var waited = 0.0; Get<WindowAppState>().CurrentWindowStack().Any(); waited += 0.2)
         {
-            if (waited > Patience) throw new PlayException($"Nothing closes the screens over the map: {string.Join(" | ", Game.VisibleTexts())}");
+            if (waited > Patience) throw new PlayException($"Nothing closes the screens over the map ({string.Join(", ", Get<WindowAppState>().CurrentWindowStack().Select(entry => entry.controller))}, locked {Get<LockCanvasState>().locking}): {string.Join(" | ", Game.VisibleTexts())}");
             if (CloseCard()) continue;
             if (Close() is { } close)
             {

@@ -1,5 +1,6 @@
 using VeritaleV2.Scripts.Narrative.States;
 using VeritaleV2.Scripts.Root;
+using Node = Veritale.Platform.Node;
 
 namespace Veritale.Tests.Playthrough.Edition2;
 
@@ -17,6 +18,13 @@ static class Route
     static Step Does(string does, Action<Player> act) => new(does, act);
 
     static Step Picture(string name) => Does($"looks at {name}", player => player.Picture(name));
+
+    /// <summary>Keeps what is on screen once it has risen and come to rest.</summary>
+    static Step Settled(string name) => Does($"looks at {name}", player =>
+    {
+        player.Game.Wait(0.8);
+        player.Picture(name);
+    });
 
     static Step Taps(string nameOrText) => Does($"taps {nameOrText}", player => player.Tap(nameOrText));
 
@@ -41,9 +49,11 @@ static class Route
         Does("watches the logo and the content check", player =>
         {
             var game = player.Game;
-            game.Wait(1.2);
+            player.WaitFor("เช็กก่อนเชื่อ");
+            game.Wait(0.6);
             player.Picture("logo-card");
             game.WaitUntil(() => game.SceneName != SceneNames.Logo, Player.Patience, "the logo to end");
+            game.Wait(0.5);
             if (game.SceneName == SceneNames.PreStart) player.Picture("content-check");
             game.WaitForScene(SceneNames.Start, Player.Patience);
             game.WaitUntil(() => !game.Sees("loading") && game.CanTap("เริ่มเกมใหม่"), Player.Patience, "the title");
@@ -91,6 +101,9 @@ static class Route
             player.ReadOn();
             player.Picture("chat-rumour-answered");
         }),
+        Reads(Namfon),
+        Reads(team == Kantavo ? "กันต์" : "อร"),
+        Picture("chat-team-leader"),
         ToMap,
         Picture("map-evening-1"),
     ];
@@ -132,12 +145,56 @@ static class Route
         Back,
     ];
 
+    /// <summary>The bag with an item looked at closely, the missions with one opened, the calendar and the notebook.</summary>
+    public static readonly Step[] LooksAround =
+    [
+        Taps("กระเป๋า"),
+        Does("looks into the bag", player =>
+        {
+            player.Game.Wait(0.8);
+            player.Picture("bag");
+
+            // The running order, the third thing in the bag, has a close-up.
+            player.Tap(player.Game.Find("itemContent").Children[2]);
+            player.Game.Wait(0.4);
+            player.Picture("bag-running-order");
+            player.Tap("inspectButton");
+            player.Game.Wait(0.8);
+            player.Picture("item-close-up");
+        }),
+        ToMap,
+        Taps("ภารกิจ"),
+        Does("reads a mission", player =>
+        {
+            player.Game.Wait(0.8);
+            player.Picture("missions");
+            player.Tap("informationButton");
+            player.WaitFor("ภารกิจคืออะไร");
+            player.Picture("missions-help");
+        }),
+        ToMap,
+        Taps("ปฏิทิน"),
+        Settled("calendar"),
+        ToMap,
+        Taps("สมุดบันทึก"),
+        Settled("notebook"),
+        Taps(Namfon),
+        Settled("notebook-entry"),
+        ToMap,
+    ];
+
     public static Step[] Day2(bool missesFirst) =>
     [
         Picture("map-day-2"),
         Reads(Namfon),
-        Picture("chat-morning-2"),
+        Does("opens the clip of the relief day", player =>
+        {
+            player.Tap(player.Game.All<Node>().Last(node => node.Name == "pictureAction" && player.Game.CanTap(node)));
+            player.Game.Wait(1.5);
+            player.Picture("viewer");
+        }),
         ToMap,
+        .. LooksAround,
         Event("ห้องสมุด", "ภาพเต็มอยู่ที่ไหน", [.. missesFirst ? [CroppedPhoto] : Array.Empty<string>(), WholePhoto]),
         Back,
         Does("keeps the whole photo from the feed and sends it", player =>
