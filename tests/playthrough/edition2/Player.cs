@@ -58,7 +58,8 @@ sealed class Player
     }
 
     public GameDriver Game { get; }
-    public Tapping Tapping { get; }
+    /// <summary>How the player goes through dialogue; a player may grow impatient on the way.</summary>
+    public Tapping Tapping { get; set; }
 
     /// <summary>The questions of the dialogue scenes, each as its kind and its answer, in the order they were met.</summary>
     public List<string> Asked { get; } = [];
@@ -88,6 +89,19 @@ sealed class Player
 
     /// <summary>A label's text as read, without the marks that let Thai break between words.</summary>
     static string Plain(Label label) => label.PlainText.Replace("\u200B", "", StringComparison.Ordinal);
+
+    /// <summary>
+    /// What the player has come by, as the phone, the bag and the missions would show it: the evidence kept, the items, each
+    /// mission and its tasks, every message of every room, the team and the day.
+    /// </summary>
+    public static string Belongings() => string.Join("\n",
+    [
+        "evidence: " + string.Join(", ", Get<EvidenceState>().evidences.Values.Select(kept => kept.Data)),
+        "items: " + string.Join(", ", Get<ItemState>().items),
+        "missions: " + string.Join(", ", Get<QuestState>().quests.Values.Select(quest => $"{quest.pk} {quest.state} ({string.Join(" ", quest.subQuests.Values)})")),
+        .. Get<ChatRoomState>().rooms.Select(room => $"chat {room.Key}: {string.Join(" / ", room.Value.chatLogs.Select(log => log.storyText + log.picture))}"),
+        $"team {Get<TeamState>().team}, day {Get<DateTimeState>().date}, time {Get<DateTimeState>().time}",
+    ]);
 
     public void Tap(string nameOrText) => Game.Tap(nameOrText, Patience);
 
