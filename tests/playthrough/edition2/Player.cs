@@ -155,6 +155,13 @@ sealed class Player
         return true;
     }
 
+    /// <summary>Closes the cards that the story lays over the screen, until none has come for a while.</summary>
+    public void CloseCards() => WaitThroughCards(() => !Game.Sees("เวลาผ่านไป") && Enumerable.Range(0, 8).All(_ =>
+    {
+        Game.Wait(0.2);
+        return !Popups.Any(popup => Game.CanTap(popup.Button)) && !Game.All<Unbuilt.Card>().Any(Game.Sees);
+    }), "the cards to end");
+
     /// <summary>Waits for something, closing the story's cards that come on the way.</summary>
     public void WaitThroughCards(Func<bool> until, string what)
     {
@@ -240,7 +247,7 @@ sealed class Player
             if (box.IsAsking)
             {
                 if (left.Count == 0) throw new PlayException($"Event {eventId} asks a question that the walk has no answer for.");
-                Game.Wait(0.5);
+                Game.Wait(2);
                 Picture($"event-{eventId}-{(Game.Find<ChoiceUI>().IsOpen ? "choice" : "evidence")}-{Asked.Count}");
                 TapsAround();
                 if (!box.IsAsking || director.IsPlaying) throw new PlayException($"A question of event {eventId} passed without an answer (asking {box.IsAsking}, playing {director.IsPlaying}, at {director.Time:0.00} s).");

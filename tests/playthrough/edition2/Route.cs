@@ -274,12 +274,16 @@ static class Route
             if (missesFirst) player.SendEvidence("on_stage|no_phone");
             player.SendEvidence("flood_2566|relief_point");
             player.ReadOn();
+            player.CloseCards();
+            player.ReadOn();
             player.Picture("chat-photo-proven");
         }),
         Does("proves the leaked chat false by the running order", player =>
         {
             player.OpenRoom(ClassRoom);
             player.SendEvidence("on_stage|no_phone");
+            player.ReadOn();
+            player.CloseCards();
             player.ReadOn();
             player.Picture("chat-screenshot-proven");
         }),
