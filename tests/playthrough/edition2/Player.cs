@@ -117,7 +117,27 @@ sealed class Player
         while (CloseUnbuilt()) Game.Wait(0.6);
         if (album is null || !seen.Add(name)) return;
         Game.SavePicture($"edition2/{album}/{++pictures:00}-{name}");
+        if (!Shaped.Contains(name)) return;
+
+        // The same screen in a taller and in a wider window, and back.
+        var size = Game.Host.ScreenSize;
+        foreach (var (shape, other) in new[] { ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
+        {
+            Game.Host.ScreenSize = other;
+            Game.Step(2);
+            Game.SavePicture($"edition2/{album}/{pictures:00}-{name}-{shape}");
+        }
+
+        Game.Host.ScreenSize = size;
+        Game.Step(2);
     }
+
+    /// <summary>The screens that are also kept at the other window shapes the game must suit.</summary>
+    static readonly HashSet<string> Shaped =
+    [
+        "title", "map", "chat-rumour-answered", "event-1", "event-4-choice-0", "event-5-evidence-1", "room-evening", "bag", "missions",
+        "calendar", "notebook-entry", "feed", "catch-sign-point2", "event-9", "ending-truth", "questionnaire-3", "save-slots",
+    ];
 
     /// <summary>Waits for the screens to come to rest: no slide, fade or lock of the input left.</summary>
     public void Settle()
