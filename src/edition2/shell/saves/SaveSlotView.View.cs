@@ -5,7 +5,7 @@ namespace VeritaleV2.Scripts.SaveManage;
 
 public sealed partial class SaveSlotView
 {
-    public const float RowHeight = 140;
+    public const float RowHeight = 160;
 
     readonly Label slotText = new("", Heading) { MaxLines = 1, ShrinksTo = 26 };
     readonly Label dayText = new("", Body) { MaxLines = 1 }, scoreText = new("", Caption) { MaxLines = 1, ShrinksTo = 20 }, timeText = new("", Caption) { MaxLines = 1 };
@@ -19,14 +19,15 @@ public sealed partial class SaveSlotView
     /// <summary>The whole row, when the slot is empty.</summary>
     public readonly Button noneSaveButton;
 
-    public SaveSlotView(string pk, string infoKey)
+    /// <param name="emptyIcon">What an empty row shows beside its name: where saving is the job, the sign for adding.</param>
+    public SaveSlotView(string pk, string infoKey, string emptyIcon = "add_circle")
     {
         (slotPk, slotId, Name) = (pk, infoKey, "slot " + pk);
         Place = Place.Top(RowHeight);
         usedView = new Row
         {
             Place = Place.Fill(),
-            Padding = new Insets(Gutter, 8, Gutter, 8),
+            Padding = new Insets(Gutter, 16, Gutter, 16),
             Gap = Gap,
             Align = Align.Center,
             Children =
@@ -45,7 +46,7 @@ public sealed partial class SaveSlotView
             Padding = new Insets(Gutter, 12, Gutter, 12),
             Gap = Gap,
             Align = Align.Center,
-            Children = [new Icon("add_circle", 56, InkSoft), emptyText],
+            Children = [new Icon(emptyIcon, 56, InkSoft), emptyText],
         };
         loadSaveButton = Row(usedView);
         noneSaveButton = Row(nonSaveView);

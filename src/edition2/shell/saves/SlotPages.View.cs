@@ -14,9 +14,10 @@ public abstract partial class SlotPages
     public readonly Button loadSaveBackButton = BackButton("loadSaveBackButton");
 
     /// <summary>The screen: the back button and a title, the rows, <paramref name="apart"/> under them, and the page line.</summary>
-    protected SlotPages(string title, bool withAutoRow, Node? apart = null) : base(nameof(Narrative.States.SaveState))
+    /// <param name="emptyIcon">What the empty rows show beside their names.</param>
+    protected SlotPages(string title, bool withAutoRow, Node? apart = null, string emptyIcon = "add_circle") : base(nameof(Narrative.States.SaveState))
     {
-        slotViews = [.. SlotSummary.Slots.Where(slot => withAutoRow || slot.Pk != "save_auto").Select(slot => new SaveSlotView(slot.Pk, slot.InfoKey))];
+        slotViews = [.. SlotSummary.Slots.Where(slot => withAutoRow || slot.Pk != "save_auto").Select(slot => new SaveSlotView(slot.Pk, slot.InfoKey, emptyIcon))];
         var rows = new Column { Gap = Gap, Children = [.. slotViews] };
         Add(new Backdrop { Color = Paper });
         Add(new Column
