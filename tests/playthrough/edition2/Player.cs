@@ -59,6 +59,7 @@ sealed class Player
     }
 
     public GameDriver Game { get; }
+
     /// <summary>How the player goes through dialogue; a player may grow impatient on the way.</summary>
     public Tapping Tapping { get; set; }
 
