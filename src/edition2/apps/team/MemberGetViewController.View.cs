@@ -4,20 +4,22 @@ namespace VeritaleV2.Scripts.Friends;
 
 public sealed partial class MemberGetViewController
 {
-    const float Badge = 220, PinnedScale = 0.42f;
+    const float Badge = 220, PinnedScale = 0.42f, Stage = 400;
 
-    /// <summary>Where the badge stands out over the figure, and where it is pinned on the chest.</summary>
-    static readonly Vector2 BadgeShown = new(0, -170), BadgePinned = new(92, -60);
+    /// <summary>Where the badge's middle stands out over the figure, and where it is pinned on the chest, from the foot of the screen.</summary>
+    static readonly Vector2 BadgeShown = new(0, 470), BadgePinned = new(92, 580);
 
     readonly Node panel = new() { Name = "panel", Place = Place.Fill() };
     readonly Box overlayLoad = new() { Name = "overlayLoad", Place = Place.Fill(), Color = Theme.Curtain, TakesTaps = true };
     readonly Label addMemberText = new("", new(40, Color.White, Bold: true)) { Name = "addMemberText", Align = Align.Center, MaxLines = 2 };
-    readonly Button badgeButton = new() { Name = "badgeButton", Place = Place.Center(Badge, Badge), Color = Color.Clear, Shape = Shape.Circle, InertAlpha = 1 };
+    readonly Button badgeButton = new() { Name = "badgeButton", Place = Place.At(Anchor.Bottom, 0, 470, Badge, Badge) with { Pivot = Anchor.Center }, Color = Color.Clear, Shape = Shape.Circle, InertAlpha = 1 };
     readonly Button nextButton = Theme.Pill("nextButton", "ต่อไป", Theme.Accent, 320);
-    readonly Image characterImage = new() { Name = "characterImage", Place = Place.At(Anchor.Center, 0, 40, 400, 630), Mode = ImageMode.Contain };
+
+    /// <summary>The figure stands behind the stage's front, which hides where the picture ends.</summary>
+    readonly Image characterImage = new() { Name = "characterImage", Place = Place.At(Anchor.Bottom, 0, Stage - 35, 400, 630), Mode = ImageMode.Contain };
     readonly Image bgImage = new() { Name = "bgImage", Place = Place.Fill(), Sprite = Resources.Picture("edition2/team/light"), Color = Color.Black };
     readonly Image badgeImage = new() { Name = "badgeImage", Place = Place.Fill(), Mode = ImageMode.Contain };
-    readonly Image teamImage = new() { Name = "teamImage", Place = Place.At(Anchor.Top, 0, -150, 200, 200), Mode = ImageMode.Contain };
+    readonly Image teamImage = new() { Name = "teamImage", Place = Place.At(Anchor.Bottom, 0, 930, 200, 200), Mode = ImageMode.Contain };
 
     /// <summary>The ring that beckons while the badge waits for its tap.</summary>
     readonly Box beckon = new() { Name = "beckon", Place = Place.Center(Badge, Badge), Shape = Shape.Circle, Border = new(new Color(0xFFD166), 6), PassesTaps = true };
@@ -38,7 +40,7 @@ public sealed partial class MemberGetViewController
     /// <summary>The stage's front, over which the figure stands and on which the news is written.</summary>
     static Box Floor() => new()
     {
-        Place = Place.Bottom(400), Color = new(0x3A2A20), BottomColor = Theme.Curtain,
+        Place = Place.Bottom(Stage), Color = new(0x3A2A20), BottomColor = Theme.Curtain,
         Children = [new Box { Place = Place.Top(4), Color = new(0x5A4330) }],
     };
 
