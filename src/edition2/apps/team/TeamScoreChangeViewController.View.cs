@@ -24,14 +24,15 @@ public sealed partial class TeamScoreChangeViewController
     readonly Template mobTemplate = new(nameof(MobMove), () => new MobMove
     {
         Place = Place.Center(Figure, Figure * 1.2f),
-        moveY = -44, duration = 0.38f, ease = Ease.InOutSine, changeRate = 0.19f,
+        moveY = -56, duration = 0.38f, ease = Ease.InOutSine, changeRate = 0.19f,
         angry = ["crowd_cheer_1", "crowd_cheer_2", "crowd_cheer_3"],
         happy = ["crowd_boo_1", "crowd_boo_2", "crowd_boo_3"],
     });
 
     void Build()
     {
-        (spawnPerRow, spawnWidth, paddingY, despawnY, spawnTime) = (5, 620, 760, -760, 1.6f);
+        // Figures enter and leave beyond the top and the foot of the tallest window, 1600 units high at 9:20.
+        (spawnPerRow, spawnWidth, paddingY, despawnY, spawnTime) = (5, 620, 980, -980, 1.6f);
         bodyTitleText.Place = Place.Fill(28, 24, 28, 24);
         textGroup.Add(new Box { Place = Place.Fill(), Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Children = [bodyTitleText] });
         nextButton.Place = Place.At(Anchor.Bottom, 0, 110, 320, Theme.ControlHeight);
