@@ -69,7 +69,7 @@ public static class Theme
     public static class Overlay
     {
         public const float BannerWidth = 560, BannerHeight = 112, BannerInset = 290, LoadingSize = 150, CardWidth = 560, CardHeight = 300;
-        public const float ScoreWidth = 470, ScoreHeight = 84, ScoreInset = 118, CountdownSize = 150, SettingButton = 84;
+        public const float ScoreWidth = 470, ScoreHeight = 84, ScoreInset = 118, CountdownSize = 180, SettingButton = 84;
         public static readonly Color BannerAdd = new(0xFFFDF8), BannerDone = new(0xFFF0C2), Veil = new Color(0x1E1610).WithAlpha(0.8f);
         public static readonly TextStyle BannerKind = new(27, AccentDeep, Bold: true), BannerText = new(30, Ink, Bold: true);
         public static readonly TextStyle CardTime = new(64, Ink, Bold: true), Notice = new(30, Color.White, Bold: true);

@@ -61,7 +61,7 @@ public sealed class ChatTests : IDisposable
             rows.Take(2).Concat(rows.Skip(36)).Select(row => (row.cellType, row.showAvatar)));
         Assert.Equal(new Vector2(320, 240), rows[^3].pictureSize);
         Assert.All(rows, row => Assert.True(row.cellSize > 0, $"\"{row.text}\" has a height"));
-        Assert.True(Game.Sees("— ยังไม่มีข้อความใหม่ในห้องนี้ —"));
+        Assert.True(Game.Sees("ยังไม่มีข้อความใหม่ ลองไปที่อื่นบนแผนที่ดูนะ"));
         phone.SaveScreens("chat-room");
     }
 

@@ -209,6 +209,7 @@ public sealed partial class AppChatRoomViewController : StackViewController, ILi
         }
 
         FitAnswerArea();
+        FitList(room.popupChoice);
         answerButton.Interactable = room.selectedChoices is not null;
         answerTexCell.Active = room.choices.Length > 0;
         answerText.Text = "";
