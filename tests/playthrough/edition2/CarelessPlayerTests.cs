@@ -65,6 +65,14 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     static readonly Move[] AfterAssembly =
         [.. Assembly, Does("plays the assembly to its end", PlayDialogue), Does("takes what it gives and closes what it opens", CloseAll)];
 
+    /// <summary>What the way home of the place sheet does, here on the first morning: the room opens and the day ends.</summary>
+    static readonly Move GoesHome = Does("goes home for the night", game =>
+    {
+        Story(game).PlayUICommand(new UIPushViewControllerCommand("RoomViewController", "", 0));
+        Story(game).PlayUICommand(new EndDayCommand());
+        game.Wait(2);
+    });
+
     /// <summary>What the map does before it leaves for a scene of its own: the game is saved for the next scene's engine.</summary>
     static Move HandsOverTo(string scene) => Does($"is handed over to {scene}", game =>
     {
@@ -88,6 +96,7 @@ public class CarelessPlayerTests(ITestOutputHelper output)
         new("calendar", [.. NewGame, Taps("Calendar")]),
         new("bag", [.. AfterAssembly, Taps("Bag")]),
         new("missions", [.. AfterAssembly, Taps("Mission")]),
+        new("room", [.. NewGame, GoesHome]),
         new("catch", [.. NewGame, HandsOverTo(VeritaleV2.Scripts.Minigame.CatchGame.CatchScene.Name)]),
         new("ending", [.. NewGame, HandsOverTo(Endings.Truth)]),
     ];
