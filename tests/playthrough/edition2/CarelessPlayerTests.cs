@@ -73,6 +73,18 @@ public class CarelessPlayerTests(ITestOutputHelper output)
         game.Wait(2);
     });
 
+    /// <summary>A story event handed to the dialogue scene as the map's sheet hands it, with the items that its questions ask for.</summary>
+    static Move[] PlaysEvent(string eventId, params string[] owned) =>
+    [
+        .. NewGame,
+        Does($"starts event {eventId} with items {string.Join(", ", owned)} in the bag", game =>
+        {
+            foreach (var pk in owned) Story(game).PlayUICommand(new ItemAddCommand(pk));
+            Story(game).PlayUICommand(new EventPlayCommand(eventId));
+        }),
+        Enters(SceneNames.Dialogue),
+    ];
+
     /// <summary>What the map does before it leaves for a scene of its own: the game is saved for the next scene's engine.</summary>
     static Move HandsOverTo(string scene) => Does($"is handed over to {scene}", game =>
     {
@@ -96,6 +108,8 @@ public class CarelessPlayerTests(ITestOutputHelper output)
         new("calendar", [.. NewGame, Taps("Calendar")]),
         new("bag", [.. AfterAssembly, Taps("Bag")]),
         new("missions", [.. AfterAssembly, Taps("Mission")]),
+        new("investigation", PlaysEvent("5")),
+        new("debate", PlaysEvent("9", "1", "2", "5", "8")),
         new("room", [.. NewGame, GoesHome]),
         new("catch", [.. NewGame, HandsOverTo(VeritaleV2.Scripts.Minigame.CatchGame.CatchScene.Name)]),
         new("ending", [.. NewGame, HandsOverTo(Endings.Truth)]),
@@ -113,7 +127,7 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     /// <summary>The dialogue plays, or waits for a tap, an answer, or the files it shows; or it has ended.</summary>
     static bool GoesOn(GameDriver game, DTManager dialogue)
     {
-        var box = game.Find<DialogueReceiver>();
+        var box = game.All<DialogueReceiver>().Single();
         return dialogue.playableDirector.IsPlaying || box.IsAsking || box.IsWaitingAtBlockEnd || !dialogue.playableDirector.IsGraphValid
             || game.Sees("preloadPanel") || game.Sees("errorDownloadView");
     }
