@@ -2,6 +2,9 @@ using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Utils;
 using Veritale.Tests.Edition1.Engine;
+using Veritale.Tests.Edition2.World;
+using VeritaleV2.Scripts.Narrative.States;
+using Save2 = VeritaleV2.Scripts.Narrative.Commands;
 using SaveLoad2 = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace Veritale.Tests.Robustness;
@@ -18,7 +21,7 @@ public class FullDiskTests
             """EndChapterCommand {"chapter": {"pk": "1"}, "sceneName": "GamePlayScene"}""",
         ])), "school");
 
-    /// <summary>The next write of that file meets a full disk.</summary>
+    /// <summary>The next write of that file meets a full disk; the failed write takes the link away.</summary>
     static void FillDiskFor(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -78,5 +81,52 @@ public class FullDiskTests
         Assert.Contains("day 1", File.ReadAllText(preferences));
         Assert.Single(game.Host.Errors, error => error.StartsWith("The preferences could not be written", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(game.Game.Settings.DataFolder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    /// <summary>Runs the game a while, telling whether "Auto Save!" showed in any frame.</summary>
+    static bool ShowsAutoSave(GameDriver game, double seconds)
+    {
+        var shown = false;
+        for (var waited = 0.0; waited < seconds; waited += 0.1)
+        {
+            game.Wait(0.1);
+            shown |= game.Sees("Auto Save!");
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void Edition_2s_automatic_saves_on_a_full_disk_are_logged_keep_the_old_save_are_never_shown_as_saved_and_the_story_goes_on()
+    {
+        using var world = new World();
+        var game = world.Game;
+        game.AllowsErrors = true;
+        world.Send(new Save2.SaveAutoCommand());
+        var auto = SaveLoad2.CombinePath("v2_chapter.save_auto", SaveLoad2.SaveTag);
+        var (old, summary) = (File.ReadAllBytes(auto), Preferences.GetString(SaveLoad2.SaveSlotAutoInfo));
+        FillDiskFor(auto);
+
+        // The map's own save, a few seconds after it opens.
+        Assert.False(ShowsAutoSave(game, 8));
+        Assert.Equal(old, File.ReadAllBytes(auto));
+        Assert.Equal(summary, Preferences.GetString(SaveLoad2.SaveSlotAutoInfo));
+        Assert.Single(game.Host.Errors);
+        Assert.StartsWith("The game could not be saved to slot save_auto: No space left on device", game.Host.Errors.First());
+
+        // The room's, when the player sleeps: the day turns over all the same.
+        world.Send(new Save2.EventActiveCommand("900"));
+        world.ScrollTo("บ้าน");
+        game.Tap("บ้าน");
+        game.Wait(0.4);
+        game.Tap("กลับบ้าน");
+        game.Wait(0.4);
+        FillDiskFor(auto);
+        game.Tap("เข้านอน");
+        Assert.False(game.Sees("Auto Save!"));
+        Assert.False(ShowsAutoSave(game, 4));
+        Assert.Equal(2, world.Get<DateTimeState>().date);
+        Assert.Equal(old, File.ReadAllBytes(auto));
+        Assert.Equal(2, game.Host.Errors.Count);
+        Assert.True(game.Sees("morning"));
     }
 }

@@ -16,10 +16,19 @@ public static partial class SaveLoad
         SaveSlot7Info = "SaveSlot7Info", SaveSlot8Info = "SaveSlot8Info", SaveSlotAutoInfo = "SaveSlotAutoInfo";
 
     /// <summary>Trimmed at both ends, unlike the other saves.</summary>
+    /// <exception cref="IOException">The disk took nothing: the slot's earlier save is as it was.</exception>
     public static void SaveGame(string slot, string saveData)
     {
         Log.Info("save to dist slot: " + slot);
-        StoredFiles.SaveText(ChatperPrefix + slot, SaveTag, saveData.Trim());
+        try
+        {
+            StoredFiles.SaveText(ChatperPrefix + slot, SaveTag, saveData.Trim());
+        }
+        // The caller hears of it, with what could not be saved.
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            throw new IOException($"The game could not be saved to slot {slot}: {error.Message}", error);
+        }
     }
 
     /// <summary>The empty text when the slot holds no usable save.</summary>

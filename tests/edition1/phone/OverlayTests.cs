@@ -57,6 +57,16 @@ public class OverlayTests
         Assert.Equal("ลองค้นดูก่อน", body.PlainText);
     }
 
+    [Fact]
+    public void A_close_of_a_narration_box_that_is_not_shown_still_lets_the_story_go_on()
+    {
+        using var phone = new PhoneGame(("start", ["SayFinishCommand", Say("ต่อไป")]));
+        var game = phone.Game;
+        game.Wait(1.2);
+        Assert.False(phone.IsLocked);
+        Assert.Equal("ต่อไป", ((Label)game.Find("bodyText")).PlainText);
+    }
+
     public static TheoryData<string, string> Answers => new() { { "ยังไม่แน่ใจ", "ไปค้นข่าว" }, { "เชื่อเลย", "แชร์ต่อ" } };
 
     [Theory]

@@ -33,12 +33,13 @@ public sealed class DialogueGame : IDisposable
     /// <param name="eventId">The event being played.</param>
     /// <param name="sequenceName">Ships the sequence under another name, so that the event has none.</param>
     /// <param name="alter">Changes the compiled sequence, to give it a fault that the packer would refuse.</param>
+    /// <param name="settings">Changes the game's settings.</param>
     public DialogueGame(
         string sequence, IReadOnlyDictionary<string, string>? tables = null, bool shippedPictures = false, string[]? owned = null,
-        string eventId = EventId, string? sequenceName = null, Action<JObject>? alter = null)
+        string eventId = EventId, string? sequenceName = null, Action<JObject>? alter = null, Func<Settings, Settings>? settings = null)
     {
         static Node[] Services() => [new CommandManager(), new SoundManager(), new ImageService(), new v2VeritaleManager()];
-        Game = new GameDriver([new SceneDefinition(SceneNames.Map, Services), DialogueScene.Definition]);
+        Game = new GameDriver([new SceneDefinition(SceneNames.Map, Services), DialogueScene.Definition], settings);
         var compiled = SequenceCompiler.Compile(sequence, eventId + ".json", eventId).Json;
         alter?.Invoke(compiled);
         Game.Game.Provide(new DialogueSequences(new Dictionary<string, string> { [sequenceName ?? DialogueSequences.EventPrefix + eventId] = compiled.ToString() }));

@@ -22,6 +22,8 @@ public sealed class ShellHost : IDisposable
         ["ChapterData"] = """[{"pk": "1", "filepath": "chapter1.json"}]""",
         ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": ""}]""",
         ["Character"] = """[{"pk": "1", "name": "ฉัน"}]""",
+        // The map has eight places drawn on its town picture, and each needs its record.
+        ["Location"] = "[" + string.Join(", ", Enumerable.Range(1, 8).Select(pk => $$"""{"pk": "{{pk}}", "name": "ที่ {{pk}}"}""")) + "]",
         ["Images"] = """[{"pk": "1", "name": "town_logo", "filepath": "pictures/logo.png"}, {"pk": "2", "name": "emoji_smile", "filepath": "pictures/smile.png"}]""",
     };
 
@@ -43,7 +45,12 @@ public sealed class ShellHost : IDisposable
         List("chapter1.json", """{"pk": "1", "blocks": []}"""u8.ToArray());
         List("pictures/logo.png", [1, 2, 3]);
         List("pictures/smile.png", [4, 5, 6]);
+
+        // The map's own drawing of the town, which every game scene shows.
+        List(TownPicture, File.ReadAllBytes(Path.Combine(ShippedContent.Edition2Host, TownPicture)));
     }
+
+    const string TownPicture = "pictures/world/town.jpg";
 
     /// <summary>Serves a file and lists it in the manifest.</summary>
     public void List(string path, byte[] bytes)

@@ -1,7 +1,7 @@
-using Veritale.Scripts.Narrative.Components;
-using Veritale.Scripts.Narrative.VariablesType;
 using Veritale.Scripts.Manager;
+using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.States;
+using Veritale.Scripts.Narrative.VariablesType;
 using Veritale.Scripts.Utils;
 using Xunit.Abstractions;
 
@@ -140,7 +140,10 @@ public class CarelessPlayerTests(ITestOutputHelper output)
 
         using var again = TestGame.Start();
         if (save is not null) SaveLoad.QuickSave(save);
-        new Player(again, null).Play(state is null ? walk : [.. Route.Opening, .. Route.Continue, ClosesNotificationCentre, .. walk[from..]]);
+        // The centre lies under the narration that may open the walk from there: the player reads it first.
+        var rest = walk[from..];
+        var read = rest.Length > 0 && rest[0].Does == "reads the narration" ? 1 : 0;
+        new Player(again, null).Play(state is null ? walk : [.. Route.Opening, .. Route.Continue, .. rest[..read], ClosesNotificationCentre, .. rest[read..]]);
     }
 
     /// <summary>Plays steps one by one, and gives the saving blocks that were entered, each with the step that follows it.</summary>

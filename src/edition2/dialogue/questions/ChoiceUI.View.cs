@@ -16,11 +16,17 @@ public sealed partial class ChoiceUI
         questionPanel = new Box
         {
             Name = "questionPanel", Color = Theme.Card, Radius = Theme.Radius, Border = new(Theme.Line, 3), Shadow = Theme.CardShadow,
-            Place = Place.Top(null, 200, Theme.Gutter) with { FitsHeight = true }, MinHeight = 96,
+            MinHeight = 96,
             Children = [new Column { Padding = new(Theme.Gutter, 24), Children = [questionText] }],
         };
-        choicePanel.Place = Place.Middle(null, 40, Theme.Gutter) with { FitsHeight = true };
-        Add(questionPanel, choicePanel);
+
+        // The answers follow the question down from the top, so that even four stay above the auto-next switch and the back-log
+        // button, which the player may still want while deciding.
+        Add(new Column
+        {
+            Name = "questionColumn", Place = Place.Top(null, 170, Theme.Gutter) with { FitsHeight = true }, Gap = 36,
+            Children = [questionPanel, choicePanel],
+        });
     }
 }
 

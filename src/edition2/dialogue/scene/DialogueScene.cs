@@ -37,7 +37,7 @@ public static class DialogueScene
                 Name = "MainUICanvas", Tag = Tags.MainUICanvas,
                 Children = [stage, dialogue, blocks, choices, evidence, logs, manager, manager.testTouch],
             },
-            new PercentDownloadView(), new ErrorDownloadView(), new AutoFadeImage(),
+            new PercentDownloadView(), new ErrorDownloadView(), new AutoFadeImage(), new VeritaleV2.Scripts.BugReport.BugReport(),
         ];
     }
 }

@@ -8,15 +8,6 @@ using VeritaleV2.Scripts.Root;
 
 namespace VeritaleV2.Scripts.BugReport;
 
-/// <summary>What the dialogue scene tells a problem report: the sequence it plays and how far it has come.</summary>
-public interface IPlayingSequence
-{
-    string SequenceName { get; }
-
-    /// <summary>Seconds into the sequence.</summary>
-    double Time { get; }
-}
-
 /// <summary>
 /// The form of a problem report, field by field in the order the report host reads them. The tester's name also goes into the
 /// picture's file name, whose quotes and line breaks the form encoder escapes, so a typed name cannot add a header of its own.
@@ -63,7 +54,8 @@ public static class ProblemReport
     public static string SceneData(IVeritaleManager? manager)
     {
         var data = new JObject();
-        if (Scenes.Active.Name == SceneNames.Dialogue && Scenes.Find<IPlayingSequence>() is { } playing)
+        // The dialogue scene's one director plays the event's sequence.
+        if (Scenes.Active.Name == SceneNames.Dialogue && Scenes.Find<Director>() is { } playing)
         {
             data["gameEvent"] = playing.SequenceName;
             data["currentTime"] = string.Format(CultureInfo.InvariantCulture, "{0}", playing.Time);

@@ -12,6 +12,8 @@ public static class ViewTemplates
     /// <summary>Add a row for each new screen.</summary>
     public static TemplateTable All { get; } = new(
     [
+        Template.Of<SaveManage.SaveViewController>(),
+        Template.Of<SaveManage.LoadSaveViewController>(),
         Template.Of<Popup.PopupSaveViewController>(),
         Template.Of<Setting.SettingViewController>(),
         Template.Of<App.Home.AppHomeViewController>(),
@@ -23,6 +25,8 @@ public static class ViewTemplates
         Template.Of<App.Gallery.AppGalleryViewController>(),
         Template.Of<App.Gallery.AppShowPictureViewController>(),
         Template.Of<Calendar.CalendarViewController>(),
+        Template.Of<Notebook.NotebookListViewController>(),
+        Template.Of<Notebook.NotebookDetailViewController>(),
         .. WorldScreens.Templates,
     ]);
 }

@@ -5,11 +5,11 @@ namespace VeritaleV2.Scripts.SaveManage;
 
 public sealed partial class SaveSlotView
 {
-    public const float RowHeight = 116;
+    public const float RowHeight = 140;
 
-    readonly Label slotText = new("", Heading);
-    readonly Label dayText = new("", Body), scoreText = new("", Caption), timeText = new("", Caption);
-    readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new("local_fire_department", 44, Team1), teamOrlaineImage = new("water_drop", 44, Team2);
+    readonly Label slotText = new("", Heading) { MaxLines = 1, ShrinksTo = 26 };
+    readonly Label dayText = new("", Body) { MaxLines = 1 }, scoreText = new("", Caption) { MaxLines = 1, ShrinksTo = 20 }, timeText = new("", Caption) { MaxLines = 1 };
+    readonly Icon teamNoneImage = new("flag", 44, InkSoft), teamKantavoImage = new(Team1Icon, 44, Team1), teamOrlaineImage = new(Team2Icon, 44, Team2);
     readonly Label emptyText = new("", Body.In(InkSoft));
     readonly Node usedView, nonSaveView;
 
@@ -26,7 +26,7 @@ public sealed partial class SaveSlotView
         usedView = new Row
         {
             Place = Place.Fill(),
-            Padding = new Insets(Gutter, 12, Gutter, 12),
+            Padding = new Insets(Gutter, 8, Gutter, 8),
             Gap = Gap,
             Align = Align.Center,
             Children =
@@ -34,8 +34,8 @@ public sealed partial class SaveSlotView
                 new Box { Place = Place.Center(72, 72), Shape = Shape.Circle, Color = Paper, Children = [teamNoneImage, teamKantavoImage, teamOrlaineImage] },
                 new Column
                 {
-                    Grow = 1, Gap = 2,
-                    Children = [new Row { Gap = Gap, Align = Align.Center, Children = [slotText, dayText, new Node { Grow = 1 }, timeText] }, scoreText],
+                    Grow = 1, Gap = 0,
+                    Children = [new Row { Gap = Gap, Align = Align.Center, Children = [slotText, new Node { Grow = 1 }, dayText] }, scoreText, timeText],
                 },
             ],
         };

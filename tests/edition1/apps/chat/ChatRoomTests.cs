@@ -1,9 +1,11 @@
 using Veritale.Scripts.App.ChatApp;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
+using Veritale.Scripts.Utils;
 
 namespace Veritale.Tests.Edition1.Apps.Chat;
 
+[Collection("Shipped content")]
 public sealed class ChatRoomTests : IDisposable
 {
     readonly ChatPhone phone = new();
@@ -118,5 +120,45 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.Wait(0.5);
         Assert.Contains(phone.Game.All<LikeImageLiveMove>(), face => face.Descendants().OfType<Image>().Single().Sprite is not null);
         phone.Game.SavePicture("edition1/chat-live");
+    }
+
+    [Fact]
+    public void A_room_opened_again_over_its_live_plays_it_again()
+    {
+        SaveLoad.Save("movies/talk.mp4", File.ReadAllBytes(Path.Combine(ShippedContent.Edition1Host, "movies/live.mp4")), SaveLoad.DefaultTag);
+        var live = new ChatCommand(new Character("2"), null, new ChatRoom("1"), null, new Movie { pk = "1" }, null, ChatLog.Type.Live, null,
+            """{"characterPk": "2", "playbackComments": []}""", null);
+        phone.Send(new ChatRoomDisplayLiveStatusCommand(true, new ChatRoom("1")), live);
+        var room = phone.Open<ChatRoomViewController>("1");
+        phone.Game.Tap(room.MessageCells[0].PictureButton);
+        phone.Game.Wait(0.5);
+        var player = phone.Game.All<Video>().Single(video => video.Name == "liveVideoPlayer");
+        Assert.True(player.IsPlaying);
+
+        // Leaving the app hides the room, which ends its movie; the same view, opened again over the same live, starts it anew.
+        Pool.Return(room);
+        phone.Game.Step();
+        Assert.Same(room, phone.Open<ChatRoomViewController>("1"));
+        phone.Game.Wait(0.5);
+        Assert.True(player.IsPlaying);
+    }
+
+    [Fact]
+    public void An_older_live_replays_in_a_loop_while_a_newer_one_is_on_air()
+    {
+        SaveLoad.Save("movies/talk.mp4", File.ReadAllBytes(Path.Combine(ShippedContent.Edition1Host, "movies/start_game.mp4")), SaveLoad.DefaultTag);
+        ChatCommand Live(string movie) => new(new Character("2"), null, new ChatRoom("1"), null, new Movie { pk = movie }, null, ChatLog.Type.Live, null,
+            """{"characterPk": "2", "playbackComments": []}""", null);
+        phone.Send(new ChatRoomDisplayLiveStatusCommand(true, new ChatRoom("1")), Live("1"), Live("2"));
+        var room = phone.Open<ChatRoomViewController>("1");
+        phone.Game.Tap(room.MessageCells[0].PictureButton);
+        var player = phone.Game.All<Video>().Single(video => video.Name == "liveVideoPlayer");
+        phone.Game.WaitUntil(() => player.IsPlaying, 20, "the older live playing");
+        Assert.False(phone.Game.Sees("reactions"));
+
+        // Past the end of its 8 s the replay starts again; only the live on air ends.
+        phone.Game.Wait(9);
+        Assert.True(player.IsPlaying);
+        Assert.False(phone.Game.Sees("liveEnd"));
     }
 }
