@@ -27,11 +27,14 @@ void Keep(SKImage image, string name)
 if (Runs("memory"))
 {
     const int SceneChanges = 50;
-    var memory = MemoryBench.SceneChanges(SceneChanges);
-    Row($"memory after {SceneChanges} scene changes of edition 1, headless", $"{memory.Held:0} MB", $"{MemoryBench.BudgetMegabytes} MB", memory.Held <= MemoryBench.BudgetMegabytes);
-    Row(
-        $"growth over {SceneChanges} scene changes, at the phone", $"{memory.KeptGrowth:+0.00;-0.00} MB kept by the game ({memory.HeldGrowth:+0;-0} MB by the process)",
-        $"none (within {MemoryBench.KeptGrowthMegabytes} MB)", memory.KeptGrowth <= MemoryBench.KeptGrowthMegabytes);
+    var (held, first, second) = MemoryBench.SceneChanges(SceneChanges);
+    Row($"memory after {SceneChanges} scene changes of each edition, headless", $"{held:0} MB", $"{MemoryBench.BudgetMegabytes} MB", held <= MemoryBench.BudgetMegabytes);
+    foreach (var (edition, growth) in new[] { ("edition 1, at the phone", first), ("edition 2, at the town", second) })
+    {
+        Row(
+            $"growth over {SceneChanges} scene changes of {edition}", $"{growth.Kept:+0.00;-0.00} MB kept by the game ({growth.Held:+0;-0} MB by the process)",
+            $"none (within {MemoryBench.KeptGrowthMegabytes} MB)", growth.Kept <= MemoryBench.KeptGrowthMegabytes);
+    }
 }
 
 // The frames that the frame budgets are measured against. The build machine's figures are for comparison, not budgets.
