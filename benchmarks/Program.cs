@@ -95,6 +95,7 @@ if (Runs("saving"))
     var saving = SavingBench.Run();
     Row("saving a game of 1,000 messages", $"{saving.SaveMilliseconds:0.0} ms", "100 ms", saving.SaveMilliseconds <= 100);
     Row("loading a game of 1,000 messages", $"{saving.LoadMilliseconds:0.0} ms", "100 ms", saving.LoadMilliseconds <= 100);
+    Row("loading the phone's scene with it", $"{saving.SceneMilliseconds:0.0} ms", "100 ms", saving.SceneMilliseconds <= 100);
 }
 
 // A new message redraws only the newest messages of a room, so a long room may take little longer than a short one.
