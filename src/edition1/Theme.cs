@@ -207,6 +207,9 @@ public static class Theme
     public static class Call
     {
         public static readonly Color Backdrop = new(0x101828), Answer = new(0x12B76A), HangUp = new(0xF04438), Text = Color.White;
+
+        /// <summary>The words of an ended call: the hang-up red made light enough to read over the caller's picture.</summary>
+        public static readonly Color Ended = new(0xFDA29B);
         public static readonly Color Complete = new(0x2C427D), CompleteDate = new(0x5F94B2), Reject = new(0xF14FBB);
         public static readonly TextStyle Caller = new(64, Color.White, Bold: true), Timer = new(56, Color.White);
         public const float Avatar = 360, Disc = 180, Key = 200, RowHeight = 160, AvatarSmall = 110;
