@@ -82,6 +82,9 @@ public static class Theme
     public static class Popup
     {
         public const float Margin = 90, Radius = 48, PictureHeight = 420;
+
+        /// <summary>The widest answer that still fits in a button beside another one.</summary>
+        public const float SideBySideText = 320;
         public static readonly Color SecondFill = new(0xE6E9F2);
         public static readonly TextStyle Second = new(42, Ink, Bold: true);
         public static readonly Shadow Shadow = new(Color.Black.WithAlpha(0.3f), 48, 16);
