@@ -190,6 +190,7 @@ public class OverlayTests
         Assert.Equal(0, mark.Alpha);
         game.Wait(1.8);
         Assert.InRange(mark.Alpha, 0.5f, 1);
+        phone.Picture("phone-save-mark");
         Assert.InRange(phone.Slice<StatisticState>().playtime["1"], 1.95f, 2.6f);
         game.Wait(1);
         Assert.Equal(0, mark.Alpha);
