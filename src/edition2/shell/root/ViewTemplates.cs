@@ -12,6 +12,8 @@ public static class ViewTemplates
     /// <summary>Add a row for each new screen.</summary>
     public static TemplateTable All { get; } = new(
     [
+        Template.Of<SaveManage.SaveViewController>(),
+        Template.Of<SaveManage.LoadSaveViewController>(),
         Template.Of<Popup.PopupSaveViewController>(),
         Template.Of<Setting.SettingViewController>(),
         Template.Of<App.Home.AppHomeViewController>(),
