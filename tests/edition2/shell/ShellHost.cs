@@ -23,6 +23,8 @@ public sealed class ShellHost : IDisposable
         ["Fact"] = """[{"pk": "1", "name": "วันแรก", "body": ""}]""",
         ["Character"] = """[{"pk": "1", "name": "ฉัน"}]""",
         ["Images"] = """[{"pk": "1", "name": "town_logo", "filepath": "pictures/logo.png"}, {"pk": "2", "name": "emoji_smile", "filepath": "pictures/smile.png"}]""",
+        // The eight places of the town that a new game opens, drawn on the one town picture.
+        ["Location"] = "[" + string.Join(", ", Enumerable.Range(1, 8).Select(pk => $$"""{"pk": "{{pk}}", "name": "ที่ {{pk}}", "filepath": "pictures/world/town.jpg"}""")) + "]",
     };
 
     readonly LoopbackServer server;
@@ -43,6 +45,7 @@ public sealed class ShellHost : IDisposable
         List("chapter1.json", """{"pk": "1", "blocks": []}"""u8.ToArray());
         List("pictures/logo.png", [1, 2, 3]);
         List("pictures/smile.png", [4, 5, 6]);
+        List("pictures/world/town.jpg", Edition1.Engine.Manager.ServiceContent.Png(new Color(0xE8D9B0), 64, 36));
     }
 
     /// <summary>Serves a file and lists it in the manifest.</summary>
