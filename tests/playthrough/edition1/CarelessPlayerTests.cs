@@ -1,7 +1,7 @@
-using Veritale.Scripts.Narrative.Components;
-using Veritale.Scripts.Narrative.VariablesType;
 using Veritale.Scripts.Manager;
+using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.States;
+using Veritale.Scripts.Narrative.VariablesType;
 using Veritale.Scripts.Utils;
 using Xunit.Abstractions;
 
