@@ -161,4 +161,48 @@ public sealed class ChatRoomTests : IDisposable
         Assert.True(player.IsPlaying);
         Assert.False(phone.Game.Sees("liveEnd"));
     }
+
+    [Theory]
+    [InlineData(1060, 800, 530, 400)]
+    [InlineData(530, 900, 530, 900)]
+    [InlineData(300, 300, 300, 300)]
+    public void A_picture_wider_than_a_message_is_scaled_to_its_width_and_a_narrower_one_keeps_its_size(int width, int height, float shownWidth, float shownHeight)
+    {
+        SaveLoad.Save("pictures/sent.png", Edition1.Engine.Manager.ServiceContent.Png(new Color(0x2BB58A), width, height), SaveLoad.DefaultTag);
+        phone.Send(new ChatCommand(new Character("2"), null, new ChatRoom("1"), "pictures/sent.png", null, null, ChatLog.Type.Picture, null, null, null));
+        var room = phone.Open<ChatRoomViewController>("1");
+        var frame = room.MessageCells[0].Descendants(includeHidden: true).Single(node => node.Name == "pictureFrame");
+        Assert.Equal((shownWidth, shownHeight), (frame.Width, frame.Height));
+    }
+
+    [Theory]
+    [InlineData(700, true)]
+    [InlineData(701, false)]
+    public void The_players_own_photo_shows_once_it_is_more_than_700_bytes_and_cannot_be_opened(int bytes, bool opens)
+    {
+        // A photo of the right length: a real picture above the limit, and at it bytes that are never read.
+        SaveLoad.Save("self_photo", bytes > 700 ? Photo(bytes) : new byte[bytes], SaveLoad.DefaultTag);
+        phone.Send(new ChatCommand(new Character("13"), null, new ChatRoom("1"), null, null, null, ChatLog.Type.PictureSelf, null, null, null));
+        var room = phone.Open<ChatRoomViewController>("1");
+        Assert.Equal(opens, room.MessageCells[0].PictureButton.Enabled);
+        Assert.Equal(!opens, room.MessageCells[0].Descendants().OfType<Image>().Single(image => image.Name == "picture").Sprite is not null);
+    }
+
+    /// <summary>A picture of speckles, which compress badly, so that its file is at least that long.</summary>
+    static byte[] Photo(int least)
+    {
+        var random = new Random(7);
+        using var picture = Sprite.Render(new(64, 64), canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint();
+            for (var i = 0; i < 400; i++)
+            {
+                paint.Color = new SkiaSharp.SKColor((uint)random.Next() | 0xFF000000);
+                canvas.DrawRect(random.Next(64), random.Next(64), 3, 3, paint);
+            }
+        });
+        var png = picture.ToPng();
+        Assert.True(png.Length >= least);
+        return png;
+    }
 }
