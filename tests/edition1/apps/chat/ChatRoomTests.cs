@@ -44,6 +44,27 @@ public sealed class ChatRoomTests : IDisposable
         Assert.True(phone.Manager.Keys.Count() > before);
     }
 
+    [Theory]
+    [InlineData(120, 0, 70, -1)]
+    [InlineData(51, 0, 1, -1)]
+    [InlineData(40, 7, 0, 33)]
+    [InlineData(40, 40, 0, -1)]
+    [InlineData(100, 60, 50, -1)]
+    public void A_room_draws_its_last_50_messages_with_the_divider_before_the_first_unread_when_it_lies_among_them(
+        int count, int unread, int first, int dividerBefore)
+    {
+        phone.Send([.. Enumerable.Range(0, count).Select(i => ChatPhone.Chat("1", $"ข้อความที่ {i}"))]);
+        phone.Manager.Store.GetState<Scripts.Narrative.States.ChatAppState>("ChatApp").chatRooms["1"].notification = unread;
+        var room = phone.Open<ChatRoomViewController>("1");
+        string TextOf(Node cell) => cell.Descendants().OfType<Label>().Single(label => label.Name == "storyText").Text;
+
+        Assert.Equal(count - first, room.MessageCells.Count);
+        Assert.Equal($"ข้อความที่ {first}", TextOf(room.MessageCells[0]));
+        var divider = phone.Game.All<ChatNewMessageViewCell>().SingleOrDefault(phone.Game.Sees);
+        if (dividerBefore < 0) Assert.Null(divider);
+        else Assert.Equal($"ข้อความที่ {dividerBefore}", TextOf(divider!.Parent!.Children[divider.SiblingIndex + 1]));
+    }
+
     [Fact]
     public void Scrolling_up_pauses_the_story_and_coming_back_resumes_it()
     {
