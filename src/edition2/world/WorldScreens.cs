@@ -15,8 +15,6 @@ public static class WorldScreens
         Template.Of<MapActionViewController>(),
         Template.Of<RoomViewController>(),
         Template.Of<DayAnimateChangeViewController>(),
-        Template.Of<SaveManage.SaveViewController>(),
-        Template.Of<SaveManage.LoadSaveViewController>(),
         Template.Of<Items.ItemViewController>(),
         Template.Of<Items.ItemViewZoomController>(),
         Template.Of<Items.ItemGetViewController>(),
