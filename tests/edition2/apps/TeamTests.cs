@@ -106,6 +106,7 @@ public sealed class TeamTests : IDisposable
     [InlineData("2", "-6", "คะแนนความนิยมของทีมออร์เลน <size=150%>ลดลง</size>", "particleDislike", 2, Orlaine, "crowd_boo")]
     [InlineData("1", "0", "คะแนนความนิยมของทีมคันตาโว <size=150%>ลดลง</size>", "particleDislike", 2, Kantavo, "crowd_boo")]
     [InlineData("7", "3", "คะแนนความนิยมของทีมออร์เลน <size=150%>เพิ่มขึ้น</size>", "particleLike", 1, Orlaine, "crowd_cheer")]
+    [InlineData("1", "มาก", "คะแนนความนิยมของทีมคันตาโว <size=150%>ลดลง</size>", "particleDislike", 2, Kantavo, "crowd_boo")]
     public void A_score_change_brings_the_crowd_its_particles_the_logo_and_the_typed_title(string team, string change, string title, string particles, int mood, string logo, string crowd)
     {
         Open(new TeamScoreChangeCommand(team, change));

@@ -6,6 +6,9 @@ public sealed partial class MemberGetViewController
 {
     const float Badge = 220, PinnedScale = 0.42f, Stage = 400;
 
+    /// <summary>How long after the badge shows the reveal lets it be tapped, and the ring starts to beckon.</summary>
+    const float UntilTappable = 2;
+
     /// <summary>Where the badge's middle stands out over the figure, and where it is pinned on the chest, from the foot of the screen.</summary>
     static readonly Vector2 BadgeShown = new(0, 470), BadgePinned = new(92, 580);
 
@@ -66,7 +69,7 @@ public sealed partial class MemberGetViewController
         {
             Tween.Kill(badgeButton);
             Tween.Kill(beckon);
-            (badgeButton.Position, badgeButton.Scale, badgeButton.Alpha, beckon.Alpha) = (BadgeShown, new(0), 0, 0);
+            (badgeButton.Position, badgeButton.Scale, badgeButton.Alpha, beckon.Active) = (BadgeShown, new(0), 0, false);
             return null;
         },
         ["show"] = () =>
@@ -75,13 +78,15 @@ public sealed partial class MemberGetViewController
             new Sequence(beckon)
                 .Append(beckon.ScaleTo(1.3f, 1).Eased(Ease.Linear))
                 .Join(beckon.FadeTo(0, 1).Eased(Ease.Linear))
-                .Looped();
+                .Looped()
+                .Delayed(UntilTappable)
+                .OnUpdate(() => beckon.Active = true);
             return badgeButton.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
         },
         ["move"] = () =>
         {
             Tween.Kill(beckon);
-            beckon.Alpha = 0;
+            beckon.Active = false;
             return new Sequence(badgeButton)
                 .Append(badgeButton.MoveTo(BadgePinned, 0.6f).Eased(Ease.InOutQuad))
                 .Join(badgeButton.ScaleTo(PinnedScale, 0.6f).Eased(Ease.InOutQuad))

@@ -31,8 +31,9 @@ public sealed partial class TeamScoreChangeViewController
 
     void Build()
     {
-        // Figures enter and leave beyond the top and the foot of the tallest window, 1600 units high at 9:20.
-        (spawnPerRow, spawnWidth, paddingY, despawnY, spawnTime) = (5, 620, 980, -980, 1.6f);
+        // Figures enter and leave beyond the top and the foot of the tallest window, 1600 units high at 9:20, and fill the
+        // widest, 960 units across at 3:4.
+        (spawnPerRow, spawnWidth, paddingY, despawnY, spawnTime) = (7, 980, 980, -980, 1.6f);
         bodyTitleText.Place = Place.Fill(28, 24, 28, 24);
         textGroup.Add(new Box { Place = Place.Fill(), Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Children = [bodyTitleText] });
         nextButton.Place = Place.At(Anchor.Bottom, 0, 110, 320, Theme.ControlHeight);
