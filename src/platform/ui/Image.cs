@@ -84,7 +84,7 @@ public class Image : Shaped
         var (pixels, sampling, tinted) = Mode == ImageMode.Tiled ? (sprite.Pixels, sprite.Sampling, false) : AtScreenSize(sprite, target, canvas.TotalMatrix, opaque);
         using var tint = tinted ? null : Tint(opaque);
         paint.ColorFilter = tint;
-        if (!IsRounded && Mode != ImageMode.Tiled && TryCopyPixels(canvas, pixels, target, paint)) return;
+        if (!IsRounded && Mode != ImageMode.Tiled && TryCopyPixels(canvas, pixels, target, Mode == ImageMode.Contain ? target : area, paint)) return;
 
         var placing = SKMatrix.CreateScaleTranslation(target.Width / pixels.Width, target.Height / pixels.Height, target.Left, target.Top);
         using var shader = pixels.ToShader(edge, edge, sampling, placing);
@@ -96,9 +96,10 @@ public class Image : Shaped
 
     /// <summary>
     /// Draws pixels that match the screen's one for one as a plain copy to the nearest whole pixel, which in software is several
-    /// times cheaper than sampling them through a shader at a fraction of a pixel.
+    /// times cheaper than sampling them through a shader at a fraction of a pixel. Only the part within <paramref name="shown"/>
+    /// is drawn, as the shader would fill it: a covering picture is larger than its node.
     /// </summary>
-    static bool TryCopyPixels(SKCanvas canvas, SKImage pixels, SKRect target, SKPaint paint)
+    static bool TryCopyPixels(SKCanvas canvas, SKImage pixels, SKRect target, SKRect shown, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
         if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0) return false;
@@ -106,6 +107,7 @@ public class Image : Shaped
         if (MathF.Abs(onScreen.Width - pixels.Width) > 0.5f || MathF.Abs(onScreen.Height - pixels.Height) > 0.5f) return false;
 
         var state = canvas.Save();
+        canvas.ClipRect(shown);
         canvas.ResetMatrix();
         canvas.DrawImage(pixels, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.RestoreToCount(state);

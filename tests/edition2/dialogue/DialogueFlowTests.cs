@@ -203,6 +203,42 @@ public class DialogueFlowTests
     }
 
     [Fact]
+    public void A_bag_asked_again_after_lying_shut_a_while_shows_every_picture()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "หลักฐานอยู่ไหน" } ],
+              "evidence": { "ask": "รูปไหน", "choices": [ { "item": "7", "say": "รูปเต็ม", "jumpTo": "ข" }, { "item": "Wrong", "say": "ไม่ใช่", "jumpTo": "ข" } ] } },
+            { "block": "ข", "lines": [ { "who": "2", "say": "ขอคิดดูก่อนนะ แล้วจะถามอีกข้อ" } ],
+              "evidence": { "ask": "แล้วรูปนี้ล่ะ", "choices": [ { "item": "8", "say": "ใบปลิว", "jumpTo": "จบ" }, { "item": "Wrong", "say": "ไม่ใช่", "jumpTo": "จบ" } ] } }
+            """, "\"7\", \"8\""), new Dictionary<string, string>
+        {
+            ["Item"] = """
+                [{"pk": "7", "name": "รูปเต็ม", "filepath": "pictures/items/flood_whole.jpg"},
+                 {"pk": "8", "name": "ใบปลิว", "filepath": "pictures/items/poster.png"}]
+                """,
+        }, shippedPictures: true, owned: ["7", "8"]);
+        var game = dialogue.Game;
+        List<Image> Cards() => [.. game.Find<EvidenceBag>().Descendants().OfType<Image>().Where(image => image.Name == "picture")];
+        game.WaitUntil(() => dialogue.Asks);
+        game.Wait(0.5);
+        Assert.All(Cards(), card => Assert.NotNull(card.Sprite));
+        game.Tap("รูปเต็ม");
+        game.Tap("ยื่นหลักฐานนี้");
+
+        // Shut for longer than the image service waits before it lets go of pictures that nothing in sight holds.
+        game.Wait(5);
+        while (!dialogue.Asks)
+        {
+            if (game.CanTap("nextButton")) game.Tap("nextButton");
+            game.Wait(0.3);
+        }
+
+        game.Wait(0.5);
+        Assert.Equal(2, Cards().Count);
+        Assert.All(Cards(), card => Assert.NotNull(card.Sprite));
+    }
+
+    [Fact]
     public void The_skip_stops_at_the_next_block_that_gives_or_asks()
     {
         using var dialogue = new DialogueGame(Blocks("""

@@ -197,6 +197,18 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_covering_picture_shows_only_within_its_node()
+    {
+        using var game = new GameDriver();
+        using var wide = Sprite.Render(new(200, 100), canvas => canvas.Clear(SKColors.White));
+        var image = game.Show(new Image { Sprite = wide, Mode = ImageMode.Cover, Place = Place.At(Anchor.BottomLeft, 200, 200, 100, 100) });
+        var bounds = image.Bounds;
+        using var picture = Sprite.Capture(new Rect(bounds.Min - new Vector2(60, 0), bounds.Size + new Vector2(120, 0)));
+        var middle = (int)bounds.Size.Y / 2;
+        Assert.Equal([SKColors.Black, SKColors.White, SKColors.Black], [PixelOf(picture, 30, middle), PixelOf(picture, 110, middle), PixelOf(picture, 190, middle)]);
+    }
+
+    [Fact]
     public void A_shadow_follows_its_box_when_the_box_grows()
     {
         using var game = new GameDriver();

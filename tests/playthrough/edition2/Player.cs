@@ -58,7 +58,8 @@ sealed class Player
     }
 
     public GameDriver Game { get; }
-    public Tapping Tapping { get; }
+    /// <summary>How the player goes through dialogue; a player may grow impatient on the way.</summary>
+    public Tapping Tapping { get; set; }
 
     /// <summary>The questions of the dialogue scenes, each as its kind and its answer, in the order they were met.</summary>
     public List<string> Asked { get; } = [];
@@ -89,6 +90,19 @@ sealed class Player
     /// <summary>A label's text as read, without the marks that let Thai break between words.</summary>
     static string Plain(Label label) => label.PlainText.Replace("\u200B", "", StringComparison.Ordinal);
 
+    /// <summary>
+    /// What the player has come by, as the phone, the bag and the missions would show it: the evidence kept, the items, each
+    /// mission and its tasks, every message of every room, the team and the day.
+    /// </summary>
+    public static string Belongings() => string.Join("\n",
+    [
+        "evidence: " + string.Join(", ", Get<EvidenceState>().evidences.Values.Select(kept => kept.Data)),
+        "items: " + string.Join(", ", Get<ItemState>().items),
+        "missions: " + string.Join(", ", Get<QuestState>().quests.Values.Select(quest => $"{quest.pk} {quest.state} ({string.Join(" ", quest.subQuests.Values)})")),
+        .. Get<ChatRoomState>().rooms.Select(room => $"chat {room.Key}: {string.Join(" / ", room.Value.chatLogs.Select(log => log.storyText + log.picture))}"),
+        $"team {Get<TeamState>().team}, day {Get<DateTimeState>().date}, time {Get<DateTimeState>().time}",
+    ]);
+
     public void Tap(string nameOrText) => Game.Tap(nameOrText, Patience);
 
     public void Tap(Node node) => Game.Tap(node, Patience);
@@ -103,7 +117,27 @@ sealed class Player
         while (CloseUnbuilt()) Game.Wait(0.6);
         if (album is null || !seen.Add(name)) return;
         Game.SavePicture($"edition2/{album}/{++pictures:00}-{name}");
+        if (!Shaped.Contains(name)) return;
+
+        // The same screen in a taller and in a wider window, and back.
+        var size = Game.Host.ScreenSize;
+        foreach (var (shape, other) in new[] { ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
+        {
+            Game.Host.ScreenSize = other;
+            Game.Step(2);
+            Game.SavePicture($"edition2/{album}/{pictures:00}-{name}-{shape}");
+        }
+
+        Game.Host.ScreenSize = size;
+        Game.Step(2);
     }
+
+    /// <summary>The screens that are also kept at the other window shapes the game must suit.</summary>
+    static readonly HashSet<string> Shaped =
+    [
+        "title", "map", "chat-rumour-answered", "event-1", "event-4-choice-0", "event-5-evidence-1", "room-evening", "bag", "missions",
+        "calendar", "notebook-entry", "feed", "catch-sign-point2", "event-9", "ending-truth", "questionnaire-3", "save-slots",
+    ];
 
     /// <summary>Waits for the screens to come to rest: no slide, fade or lock of the input left.</summary>
     public void Settle()
@@ -140,6 +174,13 @@ sealed class Player
         Tap(close);
         return true;
     }
+
+    /// <summary>Closes the cards that the story lays over the screen, until none has come for a while.</summary>
+    public void CloseCards() => WaitThroughCards(() => !Game.Sees("เวลาผ่านไป") && Enumerable.Range(0, 8).All(_ =>
+    {
+        Game.Wait(0.2);
+        return !Popups.Any(popup => Game.CanTap(popup.Button)) && !Game.All<Unbuilt.Card>().Any(Game.Sees);
+    }), "the cards to end");
 
     /// <summary>Waits for something, closing the story's cards that come on the way.</summary>
     public void WaitThroughCards(Func<bool> until, string what)
@@ -226,7 +267,7 @@ sealed class Player
             if (box.IsAsking)
             {
                 if (left.Count == 0) throw new PlayException($"Event {eventId} asks a question that the walk has no answer for.");
-                Game.Wait(0.5);
+                Game.Wait(2);
                 Picture($"event-{eventId}-{(Game.Find<ChoiceUI>().IsOpen ? "choice" : "evidence")}-{Asked.Count}");
                 TapsAround();
                 if (!box.IsAsking || director.IsPlaying) throw new PlayException($"A question of event {eventId} passed without an answer (asking {box.IsAsking}, playing {director.IsPlaying}, at {director.Time:0.00} s).");

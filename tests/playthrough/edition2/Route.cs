@@ -62,6 +62,32 @@ static class Route
         Picture("title"),
     ];
 
+    /// <summary>From the title over to edition 1, past its logos to its start menu, and back by its own switch.</summary>
+    public static readonly Step[] SwitchesEditions =
+    [
+        Taps("อื่น ๆ"),
+        Taps("สลับไปภาคแรก"),
+        Taps("ไปภาคแรก"),
+        Does("confirms the switch", player =>
+        {
+            player.WaitFor("ยืนยันการสลับภาค");
+            player.Picture("switch-confirm");
+            player.Tap("ตกลง");
+            player.Game.WaitForScene("LogoScene", Player.Patience);
+        }),
+        Does("taps edition 1's logos away", player =>
+        {
+            var game = player.Game;
+            player.Tap("nextButton");
+            game.Wait(0.3);
+            player.Tap("nextButton");
+            game.WaitForScene("StartScene", Player.Patience);
+            game.WaitUntil(() => !game.Sees("fadeFrontBgImage"), Player.Patience);
+        }),
+        Taps("changeGameButton"),
+        Does("is at this edition's logo", player => player.Game.WaitForScene(SceneNames.Logo, Player.Patience)),
+    ];
+
     public static readonly Step[] NewGame =
     [
         Taps("เริ่มเกมใหม่"),
@@ -120,8 +146,51 @@ static class Route
         Picture("title-after-game-over"),
     ];
 
+    /// <summary>
+    /// In the room: saves into a slot, quits, starts the game again and loads that slot from the title, and is back in the room
+    /// with all that was come by.
+    /// </summary>
+    public static Action<Player> SavesAndLoads(string slot) => player =>
+    {
+        var game = player.Game;
+        var onPage = int.Parse(slot, System.Globalization.CultureInfo.InvariantCulture) > 4 ? "หน้า 2/2" : "หน้า 1/2";
+        var goesOn = game.CanTap("เข้านอน") ? "เข้านอน" : "ไปโรงเรียน";
+        var belongings = Player.Belongings();
+
+        player.Tap("บันทึกเกม");
+        player.WaitFor("หน้า 1/2");
+        player.Picture("save-slots");
+        TurnTo(player, onPage);
+        player.Tap("slot " + slot);
+        player.WaitFor("บันทึกความคืบหน้าลงในช่องนี้ใช่ไหม");
+        player.Picture("save-confirm");
+        player.Tap("บันทึก");
+        player.WaitThroughCards(() => game.CanTap(goesOn), "the room again");
+        player.Picture("room-saved");
+
+        game.Restart();
+        player.Play(Opening);
+        player.Tap("โหลดเกม");
+        player.WaitFor("หน้า 1/2");
+        player.Picture("load-slots");
+        TurnTo(player, onPage);
+        player.Tap("ช่องที่ " + slot);
+        game.WaitForScene(SceneNames.Map, Player.Patience);
+        player.WaitThroughCards(() => game.CanTap(goesOn), "the room after loading");
+        player.Picture("room-loaded");
+        Assert.Equal(belongings, Player.Belongings());
+    };
+
+    static void TurnTo(Player player, string page)
+    {
+        if (page == "หน้า 1/2") return;
+        player.Tap("nextPageSaveSlotButton");
+        player.WaitFor(page);
+        player.Picture("slots-page-2");
+    }
+
     /// <summary>Home in the evening, where the room may save the game; a night's sleep; and out to school in the morning.</summary>
-    public static Step[] Night(Action<Player>? inTheRoom = null) =>
+    public static Step[] Night(Action<Player>? inTheRoom = null, Action<Player>? inTheMorning = null) =>
     [
         Does("goes home", player =>
         {
@@ -140,6 +209,7 @@ static class Route
             player.WaitThroughCards(() => player.Game.CanTap("ไปโรงเรียน"), "the morning");
             player.Game.Wait(0.6);
             player.Picture("room-morning");
+            inTheMorning?.Invoke(player);
         }),
         Taps("ไปโรงเรียน"),
         Back,
@@ -204,12 +274,16 @@ static class Route
             if (missesFirst) player.SendEvidence("on_stage|no_phone");
             player.SendEvidence("flood_2566|relief_point");
             player.ReadOn();
+            player.CloseCards();
+            player.ReadOn();
             player.Picture("chat-photo-proven");
         }),
         Does("proves the leaked chat false by the running order", player =>
         {
             player.OpenRoom(ClassRoom);
             player.SendEvidence("on_stage|no_phone");
+            player.ReadOn();
+            player.CloseCards();
             player.ReadOn();
             player.Picture("chat-screenshot-proven");
         }),
@@ -306,5 +380,4 @@ static class Route
         Picture("title-after-ending"),
     ];
 
-    public static readonly Step[] Team1 = [.. Opening, .. NewGame, .. Day1(Kantavo, shares: false), .. Night(), .. Day2(missesFirst: true), .. Night(), .. Day3(tellsAll: true)];
 }

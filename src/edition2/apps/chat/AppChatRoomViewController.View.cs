@@ -17,7 +17,7 @@ public sealed partial class AppChatRoomViewController
     readonly Button closeEvidenceButton = AppLooks.IconButton("closeEvidenceButton", "close");
     readonly Button sendEvidenceButton = Theme.Pill("sendEvidenceButton", "ส่งหลักฐาน", Theme.Accent, 300);
     readonly Box answerArea = new() { Name = "answerArea", Color = Theme.Card, Radius = new(32, 32, 0, 0), Shadow = Theme.CardShadow, TakesTaps = true };
-    readonly Label typeAnswer = new("เลือกคำตอบที่จะส่ง", AppLooks.Small) { Name = "typeAnswer", MaxLines = 1 };
+    readonly Label typeAnswer = new("เลือกคำตอบที่จะส่ง", AppLooks.Small) { Name = "typeAnswer", MaxLines = 1, VerticalAlign = Align.Center };
     readonly Column answerList = new() { Name = "answerList", Gap = 12, Align = Align.Stretch };
     readonly List<AppChatChoiceCellView> answerButtons = [];
     readonly AppChatChoiceCellView selectPicture = new() { Name = "selectPicture" };

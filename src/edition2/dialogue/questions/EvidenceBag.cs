@@ -24,6 +24,8 @@ public sealed partial class EvidenceBag : StoryView
     /// <summary>Shows the bag as the store holds it now, and keeps it so while it is open.</summary>
     public void Setup(string data)
     {
+        // The cards are drawn anew: while the bag was shut, the image service let go of the pictures that only they held.
+        cards.DestroyChildren();
         ShowDetails(false);
         if (zoomView is not null) zoomView.Active = false;
         Subscribe(Replay.Always);

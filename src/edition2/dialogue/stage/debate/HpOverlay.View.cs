@@ -20,7 +20,8 @@ public abstract partial class HpOverlay
         panel.AnchorMin = new(0, 1);
         panel.AnchorMax = new(1, 1);
         panel.Pivot = new(0.5f, 1);
-        panel.Position = new(0, -120);
+        // Along the top edge, above the place's caption.
+        panel.Position = new(0, -24);
         panel.SizeDelta = new(-48, 96);
         Add(panel);
     }
