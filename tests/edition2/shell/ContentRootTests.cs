@@ -41,7 +41,12 @@ public partial class ContentRootTests
         game.WaitUntil(() =>
         {
             var text = PercentText(game);
-            if (text.Length > 0 && !shown.Contains(text)) shown.Add(text);
+            if (text.Length > 0 && !shown.Contains(text))
+            {
+                shown.Add(text);
+                if (shown.Count == 1) game.SavePicture("edition2/title-download-percentage");
+            }
+
             return !game.Sees("loading");
         }, 10);
 
