@@ -149,4 +149,21 @@ public class FullDiskTests
         Assert.True(game.CanTap("ปฏิทิน"));
         game.SavePicture("edition2/map-after-a-full-disk");
     }
+
+    [Fact]
+    public void An_update_of_edition_2s_content_on_a_full_disk_is_logged_keeps_the_stored_copy_and_the_game_starts_on_it()
+    {
+        using var host = ContentHost.Edition2();
+        host.Change("tables/locations.json", rows => rows.Replace("\"หอประชุม\"", "\"หอประชุมใหญ่\"", StringComparison.Ordinal));
+        using var game = TestGame.Start(host.Configure);
+        game.AllowsErrors = true;
+        var old = SaveLoad2.Load("tables/locations.json", SaveLoad2.DefaultTag);
+        FillDiskFor(SaveLoad2.CombinePath("tables/locations.json", SaveLoad2.DefaultTag));
+
+        game.Load("v2_PreStartScene");
+        game.WaitForScene("v2_StartScene", 20);
+        Assert.Equal(old, SaveLoad2.Load("tables/locations.json", SaveLoad2.DefaultTag));
+        Assert.Equal(["tables/locations.json: download from " + host.Root + "tables/locations.json", "No space left on device"],
+            game.Host.Errors.Take(2).Select(error => error.Split(" : ")[0].Split('\n')[0]));
+    }
 }
