@@ -37,6 +37,9 @@ public static class Theme
     public static readonly Shadow CardShadow = new(new Color(0x2B2118).WithAlpha(0.25f), 24, 6);
 
     /// <summary>The colour of a team number: 1 blue, 2 red, any other neutral.</summary>
+    /// <summary>The marks of the two teams wherever a screen shows a team by a small icon: ทีมคันตาโว's sun, ทีมออร์เลน's drop.</summary>
+    public const string Team1Icon = "wb_sunny", Team2Icon = "water_drop";
+
     public static Color TeamColor(int team) => team switch { 1 => Team1, 2 => Team2, _ => NoTeam };
 
     /// <summary>A rounded button that says what it does.</summary>
@@ -66,7 +69,7 @@ public static class Theme
     public static class Overlay
     {
         public const float BannerWidth = 560, BannerHeight = 112, BannerInset = 290, LoadingSize = 150, CardWidth = 560, CardHeight = 300;
-        public const float ScoreWidth = 470, ScoreHeight = 84, ScoreInset = 118, CountdownSize = 150, SettingButton = 84;
+        public const float ScoreWidth = 470, ScoreHeight = 84, ScoreInset = 118, CountdownSize = 180, SettingButton = 84;
         public static readonly Color BannerAdd = new(0xFFFDF8), BannerDone = new(0xFFF0C2), Veil = new Color(0x1E1610).WithAlpha(0.8f);
         public static readonly TextStyle BannerKind = new(27, AccentDeep, Bold: true), BannerText = new(30, Ink, Bold: true);
         public static readonly TextStyle CardTime = new(64, Ink, Bold: true), Notice = new(30, Color.White, Bold: true);
@@ -96,7 +99,8 @@ public static class Theme
         public static Button MenuButton(string name, string text, Kind kind = Kind.Primary, string? icon = null)
         {
             var ink = kind == Kind.Plain ? Accent : Color.White;
-            var row = new Row { Place = Place.Center(), Gap = 12, Align = Align.Center };
+            // The row fills the pill and pads its ends, so that a pill sized by its words keeps them clear of its round ends.
+            var row = new Row { Place = Place.Fill(), Padding = new(ControlHeight / 2, 0), Justify = Align.Center, Gap = 12, Align = Align.Center };
             if (icon is not null) row.Add(new Icon(icon, MenuIcon, ink));
             row.Add(new Label(text, ButtonText.In(ink)) { MaxLines = 1, ShrinksTo = 27 });
             return new Button
@@ -150,6 +154,9 @@ public static class DialogueLooks
 {
     public const float BoxHeight = 270, BoxMargin = 20, BoxRadius = 28, PlateHeight = 52, AvatarSize = 88, ArrowSize = 56;
     public const float ChoiceWidth = 600, ChoiceHeight = 88, TopButton = 76, SideWidth = 180;
+
+    /// <summary>The widest the box and the bag grow: in a wide window they stay centred at this width, so that lines stay readable.</summary>
+    public const float MostWidth = 866;
 
     /// <summary>The auto-next switch and the back-log button stand at the right above the box, clear of the captions and bars at the top.</summary>
     public const float SideLow = BoxHeight + BoxMargin + 114, SideHigh = SideLow + TopButton + 12;

@@ -51,7 +51,14 @@ public sealed class Monkey(GameDriver game, int seed)
             }
 
             var broken = invariants.ToList();
-            game.WaitUntil(() => (broken = [.. broken.Where(invariant => !invariant.Holds(game))]).Count == 0, settle, "the invariants");
+            try
+            {
+                game.WaitUntil(() => (broken = [.. broken.Where(invariant => !invariant.Holds(game))]).Count == 0, settle, "the invariants");
+            }
+            catch (PlayException late)
+            {
+                throw new PlayException($"{late.Message}\nBroken: {string.Join("; ", broken.Select(invariant => invariant.What))}");
+            }
         }
         catch (PlayException fault)
         {

@@ -59,7 +59,7 @@ public sealed partial class NotificationQuestView
                         Size = new(150),
                         Shape = Shape.Circle,
                         Color = Color.White.WithAlpha(0.16f),
-                        Children = [new Icon("assignment", 90, Color.White) { Place = Place.Center(90, 90) }],
+                        Children = [new NotificationViewAnimation { Place = Place.Center(90, 90), Children = [new Icon("assignment", 90, Color.White) { Place = Place.Fill() }] }],
                     },
                     new Column
                     {

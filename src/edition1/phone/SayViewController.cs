@@ -58,9 +58,9 @@ public sealed partial class SayViewController : FixedView
         Outside.Haptics.Play(Haptic.Failure);
     }
 
+    // A close with the box already hidden still answers the story, which waits for "Say" after it.
     void Close()
     {
-        if (!mainPanel.Active) return;
         Send(new UILockCanvasCommand(true, false));
         mainSayPanelCanvasGroup.FadeTo(0, CloseFade).OnComplete(() =>
         {

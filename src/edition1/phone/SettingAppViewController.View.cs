@@ -34,7 +34,7 @@ public sealed partial class SettingAppViewController
                     [
                         Card(
                             Line("vibration", "การสั่น", "สั่นเมื่อมีข้อความหรือแตะปุ่ม", toggleSwitch),
-                            Line("fast_forward", "เล่นเร็ว", "ข้ามการรอระหว่างข้อความ", fastForwardSwitch)),
+                            Line("fast_forward", "เล่นเร็ว", "ลดเวลารอระหว่างข้อความ", fastForwardSwitch)),
                         Card(Line("info", "เวอร์ชัน", null, versionText)),
                         exitGameButton,
                     ],

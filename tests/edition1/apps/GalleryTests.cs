@@ -56,6 +56,13 @@ public sealed class GalleryTests
         phone.Tell(new SetVariableCommand(new Scripts.Narrative.VariablesType.StringVariable("x"), "1"), new UIGallerySelectAlbumCommand(null));
         Assert.True(player.Time >= playedFor);
         phone.Picture("apps/gallery-video");
+
+        // Leaving the app hides the gallery, which ends its video; the same view, shown again on that video, plays it anew.
+        var gallery = phone.Game.All<GalleryAppViewController>().Single();
+        Pool.Return(gallery);
+        phone.Game.Step();
+        Assert.Same(gallery, phone.Open<GalleryAppViewController>());
+        phone.Game.WaitUntil(() => player.IsPlaying, 20, "the video playing again");
         phone.Game.Tap("closeViewImageButton");
         phone.Game.Wait(0.3);
         Assert.False(player.IsPlaying);

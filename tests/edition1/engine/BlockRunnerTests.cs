@@ -204,6 +204,21 @@ public class BlockRunnerTests
     }
 
     [Fact]
+    public void Starting_the_chart_runs_its_first_block_without_making_it_current_or_saving()
+    {
+        using var story = new ChapterRun(("a", ["SayCommand"]), ("b", ["SayCommand"]));
+        story.Chart.FromJson(ChapterRun.Saving(ChapterRun.Chapter(("a", ["SayCommand"]), ("b", ["SayCommand"])), "a"));
+        story.Chart.StartExecution();
+        Assert.Equal(["BlockUpdate", "CommandUpdate", "Say"], story.Store.Received.Select(ChapterRun.Describe));
+
+        // The current block is still none, so its key reaches no block.
+        story.Next("Say");
+        Assert.Equal(["Say", "Next Say"], story.Steps);
+        Assert.Equal(2, story.Chart.TotalBlock());
+        Assert.Equal("b", story.Chart.GetBlockAtIndex(1).Pk);
+    }
+
+    [Fact]
     public void A_block_that_saves_on_entry_hands_in_the_play_time_and_saves_before_its_first_command()
     {
         using var story = new ChapterRun(("a", ["SayCommand"]));

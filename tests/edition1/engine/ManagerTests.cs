@@ -135,6 +135,18 @@ public class ManagerTests
     }
 
     [Fact]
+    public void An_unreadable_home_table_is_logged_and_the_story_does_not_start()
+    {
+        using var phone = Start();
+        phone.Game.AllowsErrors = true;
+        StoryPhone.Store("apps.json", "{not a table");
+        phone.Start();
+        Assert.Contains(phone.Game.Host.Errors, error => error.StartsWith("The table HomeData cannot be read"));
+        Assert.Contains(phone.Game.Host.Errors, error => error.StartsWith("The story cannot start"));
+        Assert.Empty(phone.Messages);
+    }
+
+    [Fact]
     public void The_start_hands_in_minigame_time_asks_for_a_review_at_the_third_chapter_and_applies_the_saved_settings()
     {
         using var phone = Start(VeritaleManager.LoadSaveType, "chapter", VeritaleManager.LoadSaveTypeData, "3");

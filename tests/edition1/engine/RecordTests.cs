@@ -98,5 +98,6 @@ public class RecordTests
         Assert.Equal((new Vector2(20, 10), "image"), (manifest.GetMediaSize("a.png"), manifest.GetMediaType("a.png")));
         Assert.Equal((Vector2.Zero, ""), (manifest.GetMediaSize("b.png"), manifest.GetMediaType("b.png")));
         Assert.Empty(Read<VeritaleManifest>("{}").mediaData);
+        Assert.Equal(Vector2.Zero, Read<VeritaleManifest>("""{"mediaData": null}""").GetMediaSize("a.png"));
     }
 }

@@ -57,6 +57,16 @@ public class OverlayTests
         Assert.Equal("ลองค้นดูก่อน", body.PlainText);
     }
 
+    [Fact]
+    public void A_close_of_a_narration_box_that_is_not_shown_still_lets_the_story_go_on()
+    {
+        using var phone = new PhoneGame(("start", ["SayFinishCommand", Say("ต่อไป")]));
+        var game = phone.Game;
+        game.Wait(1.2);
+        Assert.False(phone.IsLocked);
+        Assert.Equal("ต่อไป", ((Label)game.Find("bodyText")).PlainText);
+    }
+
     public static TheoryData<string, string> Answers => new() { { "ยังไม่แน่ใจ", "ไปค้นข่าว" }, { "เชื่อเลย", "แชร์ต่อ" } };
 
     [Theory]
@@ -74,6 +84,20 @@ public class OverlayTests
         Assert.Equal(said, ((Label)game.Find("bodyText")).PlainText);
         Assert.Empty(phone.Slice<PopupState>().popups);
         Assert.False(game.Sees("panelImage"));
+    }
+
+    [Fact]
+    public void Two_long_answers_of_a_popup_stand_one_above_the_other_each_on_one_line()
+    {
+        using var phone = new PhoneGame(
+            ("start", ["""PopupOpenCommand {"popup": {"title": "ยายส่งข้อความมา", "action1Text": "คุยกับยายดี ๆ", "action1Block": {"pk": "check"}, "action2Text": "ส่งเรื่องนี้ลงห้อง ม.5/2 ก่อน", "action2Block": {"pk": "share"}}}"""]),
+            ("check", [Say("ไปค้นข่าว")]), ("share", [Say("แชร์ต่อ")]));
+        var game = phone.Game;
+        Node Find(string name) => game.Find<PopupView>().Descendants().Single(node => node.Name == name);
+        var (first, second) = (Find("button1").Bounds, Find("button2").Bounds);
+        Assert.True(second.Bottom >= first.Top, "the second answer stands above the first");
+        Assert.All(game.Find<PopupView>().Descendants().OfType<Label>().Where(label => label.PlainText.StartsWith("ส่งเรื่อง") || label.PlainText.StartsWith("คุยกับ")),
+            label => Assert.Equal(1, label.LineCount));
     }
 
     [Fact]
@@ -166,6 +190,7 @@ public class OverlayTests
         Assert.Equal(0, mark.Alpha);
         game.Wait(1.8);
         Assert.InRange(mark.Alpha, 0.5f, 1);
+        phone.Picture("phone-save-mark");
         Assert.InRange(phone.Slice<StatisticState>().playtime["1"], 1.95f, 2.6f);
         game.Wait(1);
         Assert.Equal(0, mark.Alpha);

@@ -96,7 +96,14 @@ public class ShellScreenTests
         game.Wait(0.3);
         stage.SaveScreens("banner-quest");
         Assert.Single(game.All<NotificationQuestView>());
-        game.Wait(5.2);
+        // The quest mark rests for 2 s, bobs up 10 units and comes back down.
+        var mark = game.Find<NotificationViewAnimation>();
+        var rest = mark.Y;
+        game.Wait(1.8);
+        Assert.True(mark.Y > rest + 5);
+        game.Wait(0.4);
+        Assert.Equal(rest, mark.Y, 0.5);
+        game.Wait(3.0);
         var notices = stage.Get<NotificationState>("NotificationState");
         notices.notification.Add(Chat(stage, "1", "แม่: กลับบ้านกี่โมง"));
         // Each navigation tells the controller again of what it already has.
@@ -221,5 +228,47 @@ public class ShellScreenTests
         Assert.IsType<UIQuestSummaryCloseCommand>(stage.Manager.Sent.Last(command => command is not UILockCanvasCommand));
         stage.Game.Wait(0.3);
         Assert.False(stage.Game.Sees("questSummaryCard"));
+    }
+
+    [Fact]
+    public void A_quest_row_folds_by_command_and_a_step_row_shows_its_kind_pass_and_picture_which_opens_full_screen()
+    {
+        using var stage = new PhoneStage(() => new Node());
+        var game = stage.Game;
+        var quest = stage.Manager.GetDB().Get<Quest>("QuestData", "1")!;
+        var row = game.Show(new QuestViewCell());
+        row.Setup(quest, pass: false);
+        game.Step();
+        Assert.True(game.Sees(quest.Name!));
+        game.Tap("expandButton");
+        game.Tap("collapseButton");
+        Assert.Equal([(quest.Pk, true), (quest.Pk, false)], stage.Manager.Sent.OfType<UIQuestCollapseCommand>().Select(fold => (fold.QuestPk, fold.Expand)));
+        row.Active = false;
+
+        var step = game.Show(new QuestItemViewCell());
+        step.Setup(new QuestItem("s1", "หาภาพต้นฉบับ", "2", "ลองค้นด้วยรูปภาพ", "ภาพนี้เคยโพสต์เมื่อปี 2554", quest.Picture, null, null, null, null, null), pass: true).Forget();
+        game.Wait(0.2);
+        stage.SaveScreens("quest-step");
+        Assert.True(game.Sees("bodyImage") && game.Sees("passPanel") && game.Sees("kind2"));
+        Assert.False(game.Sees("kind1") || game.Sees("bottomPanel"));
+        game.Tap("pictureButton");
+        Assert.Equal(quest.Picture, stage.Manager.Sent.OfType<UIMediaPictureCommand>().Single().Picture);
+
+        step.Setup(new QuestItem("s2", "ถามแม่", "5", "", "แม่เล่าให้ฟัง", null, null, null, null, null, null), pass: false).Forget();
+        game.Step();
+        Assert.False(game.Sees("bodyImage") || game.Sees("passPanel") || game.Sees("kind2"));
+    }
+
+    [Fact]
+    public void A_long_name_of_a_passed_quest_wraps_clear_of_its_pass_mark()
+    {
+        using var stage = new PhoneStage(() => new NotificationCenterViewController());
+        stage.Game.AllowsErrors = true;
+        var quest = new Quest("9", "เก็บหลักฐานข้อความส่งต่อจากลุงชาญ", "แตะข้อความที่ลุงชาญส่งต่อ เพื่อเก็บเป็นหลักฐาน", "", "", "4", null);
+        stage.Story(new QuestAddCommand(quest), new QuestPassCommand(quest));
+        ((NotificationCenterViewController)stage.Screen).Open(NotificationCenterViewController.QuestTab);
+        stage.Game.Wait(0.3);
+        Node Part(string name) => stage.Game.Find<QuestSimpleViewCell>().Descendants().Single(node => node.Name == name);
+        Assert.False(Part("nameText").Bounds.Overlaps(Part("passPanel").Bounds));
     }
 }

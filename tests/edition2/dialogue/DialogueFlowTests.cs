@@ -154,6 +154,88 @@ public class DialogueFlowTests
         game.WaitForScene(SceneNames.Map);
     }
 
+    [Fact]
+    public void A_tap_in_the_dialogues_bag_shows_the_items_details_and_its_closer_look_shows_the_pages_it_marks()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "หลักฐานอยู่ไหน" } ],
+              "evidence": { "ask": "รูปไหน", "choices": [ { "item": "7", "say": "รูปเต็ม", "jumpTo": "ข" }, { "item": "Wrong", "say": "ไม่ใช่" } ] } },
+            { "block": "ข", "lines": [ { "who": "2", "say": "อีกข้อนะ" } ],
+              "evidence": { "ask": "แล้วรูปนี้ล่ะ", "choices": [ { "item": "8", "say": "ใบปลิว", "jumpTo": "จบ" }, { "item": "Wrong", "say": "ไม่ใช่" } ] } }
+            """, "\"7\", \"8\""), new Dictionary<string, string>
+        {
+            ["Item"] = """
+                [{"pk": "7", "name": "รูปเต็ม", "description": "ภาพต้นฉบับทั้งใบ", "largeFilepath1": "pictures/items/flood_cropped.jpg",
+                  "showDescription2": true, "largeFilepath2": "pictures/items/flood_whole.jpg", "largeDescription2": "เห็นป้ายชัดเจน"},
+                 {"pk": "8", "name": "ใบปลิว", "description": "ใบปลิวที่แจกหน้าโรงเรียน"}]
+                """,
+        }, shippedPictures: true, owned: ["7", "8"]);
+        var game = dialogue.Game;
+        game.WaitUntil(() => dialogue.Asks);
+        var zoom = game.Find<EvidenceBag>().zoomView!;
+        Assert.False(game.Sees("itemEvidenceViewPanel"));
+
+        game.Tap("ใบปลิว");
+        game.WaitForText("ใบปลิวที่แจกหน้าโรงเรียน");
+        Assert.False(game.Sees("inspectButton"));
+
+        // The closer look of the dialogue shows the pages that the item marks, not every large picture it has.
+        game.Tap("รูปเต็ม");
+        game.WaitForText("ภาพต้นฉบับทั้งใบ");
+        game.Tap("inspectButton");
+        game.WaitForText("เห็นป้ายชัดเจน");
+        Assert.False(game.Sees("largeImage1"));
+        game.Tap("backButton");
+        Assert.False(zoom.Active);
+        Assert.True(dialogue.Asks);
+
+        // The next question opens the bag with the details put away; the earlier pick is still the evidence.
+        game.Tap("ยื่นหลักฐานนี้");
+        game.WaitUntil(() => dialogue.Asks || !dialogue.Director.IsPlaying);
+        while (!dialogue.Asks)
+        {
+            if (game.CanTap("nextButton")) game.Tap("nextButton");
+            game.Wait(0.3);
+        }
+
+        Assert.False(game.Sees("itemEvidenceViewPanel"));
+        Assert.Equal("7", dialogue.Get<ItemState>().selectItemPk);
+    }
+
+    [Fact]
+    public void The_skip_stops_at_the_next_block_that_gives_or_asks()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "เริ่มกันเลย" } ] },
+            { "block": "ข", "set": { "passed": "1" }, "lines": [ { "who": "2", "say": "ผ่านไปเฉย ๆ" } ] },
+            { "block": "ค", "items": ["7"], "lines": [ { "who": "2", "say": "เอารูปนี้ไป" } ] },
+            { "block": "ง", "lines": [ { "who": "2", "say": "เชื่อไหม" } ], "question": { "ask": "เชื่อไหม", "choices": [ { "say": "เชื่อ" }, { "say": "ไม่เชื่อ" } ] } }
+            """));
+        var (game, box) = (dialogue.Game, dialogue.Box);
+        game.WaitForText("เริ่มกันเลย");
+
+        // The block that gives items is shown as at its end, its items given and the variables passed over left alone.
+        box.MoveToQuestionOrItem();
+        game.WaitForText("เอารูปนี้ไป");
+        Assert.False(dialogue.Director.IsPlaying);
+        Assert.Contains("7", dialogue.Get<ItemState>().items);
+        Assert.Null(dialogue.Variable("passed"));
+
+        box.MoveToQuestionOrItem();
+        Assert.True(dialogue.Asks);
+        game.Tap("ไม่เชื่อ");
+        game.WaitForScene(SceneNames.Map);
+    }
+
+    [Fact]
+    public void The_skip_with_nothing_ahead_runs_into_the_last_block()
+    {
+        using var plain = new DialogueGame(Blocks("""{ "block": "ก", "lines": [ { "who": "2", "say": "ไม่มีคำถามเลย" } ] }"""));
+        plain.Game.WaitForText("ไม่มีคำถามเลย");
+        plain.Box.MoveToQuestionOrItem();
+        plain.Game.WaitForScene(SceneNames.Map, 3);
+    }
+
     static void WithoutWrongChoice(Newtonsoft.Json.Linq.JObject sequence)
     {
         foreach (var choice in sequence.SelectTokens("$..itemQuestion.choices[?(@.pk == 'Wrong')]").ToList()) choice.Remove();
@@ -178,6 +260,35 @@ public class DialogueFlowTests
         Assert.Equal(nowPlaying, dialogue.Get<GameEventState>().currentPlayEventPk);
         Assert.Equal(playing == "900" ? 6 : 0, dialogue.Get<DateTimeState>().time);
         Assert.Single(dialogue.Analytics, sent => sent.Name == "v2_event");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_preload_fetches_a_stale_file_from_the_content_host_and_refuses_an_address_content_may_not_name(bool onHost)
+    {
+        var picture = File.ReadAllBytes(Path.Combine(ShippedContent.Edition2Host, "pictures", "backgrounds", "market.jpg"));
+        var requests = 0;
+        using var host = new Veritale.Tests.Platform.LoopbackServer(async (context, _, _) =>
+        {
+            Interlocked.Increment(ref requests);
+            await context.Response.OutputStream.WriteAsync(picture);
+            context.Response.Close();
+        });
+        var files = Newtonsoft.Json.Linq.JArray.FromObject(new[]
+        {
+            new { filepath = "stage.jpg", url = host.Address + "stage.jpg", checksum = (long)VeritaleV2.Scripts.Utils.ManifestConfig.crc32(picture), filesize = picture.LongLength },
+        });
+
+        // An address on this machine is one that content may name only while the content host is on this machine too.
+        using var dialogue = new DialogueGame(
+            Blocks("""{ "block": "ก", "stage": [ { "background": "1" } ], "lines": [ { "who": "2", "say": "ตลาดเช้านี้" } ] }"""),
+            new Dictionary<string, string> { ["Background"] = """[{"pk": "1", "name": "ตลาด", "filepath": "stage.jpg"}]""" },
+            files: files, contentRoot: onHost ? host.Address : null, allowsErrors: !onHost);
+
+        Assert.Equal(onHost ? 1 : 0, requests);
+        Assert.Equal(onHost ? picture : null, VeritaleV2.Scripts.Utils.SaveLoad.Load("stage.jpg", VeritaleV2.Scripts.Utils.SaveLoad.DefaultTag));
+        Assert.Equal(!onHost, dialogue.Game.Sees("ดาวน์โหลดข้อมูลไม่สำเร็จ"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using DialogueTimeline;
+using VeritaleV2.Scripts;
 
 namespace Veritale.Tests.Edition2.Dialogue;
 
@@ -39,7 +40,8 @@ public class DialogueLooksTests
             """,
         ["Background"] = """[{"pk": "1", "name": "ตลาด", "filepath": "pictures/backgrounds/market.jpg"}]""",
         ["Item"] = """
-            [{"pk": "7", "name": "รูปเต็ม", "filepath": "pictures/items/flood_whole.jpg"},
+            [{"pk": "7", "name": "รูปเต็ม", "filepath": "pictures/items/flood_whole.jpg", "description": "ภาพต้นฉบับจากชมรมข่าว ถ่ายที่จุดแจกถุงยังชีพตอนน้ำท่วม",
+              "showDescription1": true, "largeFilepath1": "pictures/items/flood_whole.jpg", "largeDescription1": "ภาพเต็ม: มีป้ายจุดแจกถุงยังชีพ"},
              {"pk": "8", "name": "รูปที่ถูกตัด", "filepath": "pictures/items/flood_cropped.jpg"}]
             """,
     };
@@ -56,6 +58,7 @@ public class DialogueLooksTests
         void Save(string look) => game.SavePicture($"edition2/dialogue_{look}_{shape}");
 
         game.Wait(1.2);
+        Assert.InRange(game.Find("canvasGroup").Width, 600, DialogueLooks.MostWidth);
         Assert.True(dialogue.Box.typing);
         var typing = game.Find<TypingSound>();
         Assert.True(typing.IsSounding);
@@ -86,7 +89,12 @@ public class DialogueLooksTests
 
         game.Tap("รูปเต็ม");
         game.Wait(0.5);
+        Assert.InRange(game.Find("bag").Width, 600, DialogueLooks.MostWidth);
         Save("evidence");
+        game.Tap("inspectButton");
+        game.Wait(0.5);
+        Save("zoom");
+        game.Tap("backButton");
         game.Tap("ยื่นหลักฐานนี้");
 
         game.Tap("openButton");

@@ -49,6 +49,17 @@ public class SaveTests
     }
 
     [Fact]
+    public void A_game_saved_while_a_motion_holds_the_input_loads_with_the_input_free()
+    {
+        using var engine = Playing();
+        engine.Send(new UILockCanvasCommand(true, true), new SaveTempCommand());
+
+        engine.Start(OtherScene);
+        Assert.Equal((false, false), (engine.Get<LockCanvasState>().locking, engine.Get<LockCanvasState>().showLoading));
+        Assert.True(engine.Get<WindowAppState>().isMobile);
+    }
+
+    [Fact]
     public void A_save_into_a_numbered_slot_leaves_its_summary_and_makes_it_the_slot_to_load()
     {
         using var engine = Playing();

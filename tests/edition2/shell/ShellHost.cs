@@ -45,9 +45,12 @@ public sealed class ShellHost : IDisposable
         List("chapter1.json", """{"pk": "1", "blocks": []}"""u8.ToArray());
         List("pictures/logo.png", [1, 2, 3]);
         List("pictures/smile.png", [4, 5, 6]);
-        // The map draws its town picture as soon as it opens.
-        List("pictures/world/town.jpg", Veritale.Tests.Edition1.Engine.Manager.ServiceContent.Png(VeritaleV2.Scripts.Theme.Sand));
+
+        // The map's own drawing of the town, which every game scene shows.
+        List(TownPicture, File.ReadAllBytes(Path.Combine(ShippedContent.Edition2Host, TownPicture)));
     }
+
+    const string TownPicture = "pictures/world/town.jpg";
 
     /// <summary>Serves a file and lists it in the manifest.</summary>
     public void List(string path, byte[] bytes)

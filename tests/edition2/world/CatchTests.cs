@@ -22,7 +22,7 @@ public class CatchTests
         game.Wait(1);
         Assert.False(game.Sees("helpPanelRect"));
         game.Wait(1.3);
-        Assert.True(game.Sees("หน้าเว็บนี้มีจุดน่าสงสัยสามจุด แตะที่จุดนั้นเพื่อจับผิด"));
+        Assert.True(game.Sees("หน้าเว็บนี้มีจุดน่าสงสัยซ่อนอยู่สามจุด ลองแตะให้เจอครบทุกจุด"));
         world.SaveScreens("catch-help");
         game.Tap("เริ่มจับผิด");
         game.Wait(0.3);

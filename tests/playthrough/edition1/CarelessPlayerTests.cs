@@ -48,7 +48,14 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     static readonly Step ClosesNotificationCentre = new("closes the notification centre if it is down", player =>
     {
         var centre = player.Game.All<Veritale.Scripts.Phone.NotificationCenterViewController>().SingleOrDefault();
-        if (centre?.Descendants().FirstOrDefault(node => node.Name == "closeButton") is { } close && player.Game.Sees(close)) player.Game.Tap(close);
+        if (centre?.Descendants().FirstOrDefault(node => node.Name == "closeButton") is not { } close || !player.Game.Sees(close)) return;
+
+        // A narration that opens a chapter lies over the centre, and the lock screen that may follow it hides the centre until the
+        // phone is unlocked, as the walk does next.
+        player.Game.Wait(1);
+        for (var pages = 0; pages < 8 && !player.Game.CanTap(close) && player.Game.CanTap("nextButton"); pages++) player.ReadNarration();
+        if (!player.Game.CanTap(close)) return;
+        player.Game.Tap(close);
         player.Game.Wait(0.5);
     });
 
@@ -140,7 +147,10 @@ public class CarelessPlayerTests(ITestOutputHelper output)
 
         using var again = TestGame.Start();
         if (save is not null) SaveLoad.QuickSave(save);
-        new Player(again, null).Play(state is null ? walk : [.. Route.Opening, .. Route.Continue, ClosesNotificationCentre, .. walk[from..]]);
+        // The centre lies under the narration that may open the walk from there: the player reads it first.
+        var rest = walk[from..];
+        var read = rest.Length > 0 && rest[0].Does == "reads the narration" ? 1 : 0;
+        new Player(again, null).Play(state is null ? walk : [.. Route.Opening, .. Route.Continue, .. rest[..read], ClosesNotificationCentre, .. rest[read..]]);
     }
 
     /// <summary>Plays steps one by one, and gives the saving blocks that were entered, each with the step that follows it.</summary>

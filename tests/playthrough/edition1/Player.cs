@@ -110,7 +110,12 @@ sealed class Player
             if (Game.All<ChatRoomViewController>().LastOrDefault(Game.Sees) is { } open)
             {
                 if (open.Descendants().OfType<Label>().Any(label => label.Name == "titleText" && label.Text == name)) return;
-                Game.Tap(open.Descendants().First(node => node.Name == "backButton"), Patience);
+
+                // A picture or a movie of the room may have been left open over it, also across a quit.
+                var back = open.Descendants().First(node => node.Name == "backButton");
+                var viewer = open.Descendants().Concat(Game.All<Veritale.Scripts.Phone.MediaViewController>().SelectMany(media => media.Descendants()))
+                    .FirstOrDefault(node => node.Name is "fullImageButton" or "closeButton" && Game.CanTap(node));
+                Game.Tap(!Game.CanTap(back) && viewer is not null ? viewer : back, Patience);
                 Game.Wait(0.5);
             }
             else if (Game.All<ChatAppViewController>().Any(Game.Sees))

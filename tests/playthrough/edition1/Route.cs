@@ -351,7 +351,7 @@ static class Route
         Picture("grandma-asks"),
         Taps(careful ? "คุยกับยายดี ๆ" : "ส่งเรื่องนี้ลงห้อง ม.5/2 ก่อน"),
         .. careful ? [Room("บ้านเรา 🏠"), Reads("หลานไปเป็นเพื่อนลุงได้ไหม"), Picture("family-safe")]
-            : new[] { Room("ม.5/2 ห้องรวม"), Reads("อ้าว พูดงี้ยายเห็นไม่ดีนะ"), Room("บ้านเรา 🏠"), Reads("ยายไม่โอนแล้วจ้ะ"), Picture("grandma-hurt"), Taps("ตกลง") },
+            : new[] { Room("ม.5/2 ห้องรวม"), Reads("อ้าว พูดงี้ ถ้ายายมาเห็นไม่ดีนะ"), Room("บ้านเรา 🏠"), Reads("ยายไม่โอนแล้วจ้ะ"), Picture("grandma-hurt"), Taps("ตกลง") },
         Narration,
         Does("ends the chapter", player =>
         {

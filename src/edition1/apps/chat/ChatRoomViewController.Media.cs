@@ -53,7 +53,7 @@ public sealed partial class ChatRoomViewController
         closeChoiceButton.OnClick = () => Send(new UIChatRoomPopupChoiceCommand(false, _chatRoom));
         sendAnswerButton.OnClick = AnswerChat;
         videoPlayer.Ended += StopVideoRequire;
-        liveVideoPlayer.Ended += EndLive;
+        liveVideoPlayer.Ended += LiveEnded;
         foreach (var (button, kind) in Kinds.Select(kind => (new Button { Name = kind + "Button", Shape = Shape.Circle, Size = new(Theme.ControlHeight), Color = Color.White.WithAlpha(0.2f) }, kind)))
         {
             button.Add(new Image { Sprite = LikeImageLiveMove.Picture(kind), Place = Place.Center(Theme.Chat.Reaction, Theme.Chat.Reaction) });
@@ -191,7 +191,7 @@ public sealed partial class ChatRoomViewController
         liveCloseArea.Active = liveStatusOff.Active = liveOffNameText.Active = !onAir;
         liveVideoPlayer.Loops = !onAir;
         var file = live.movie?.pk is { } moviePk ? Manager.GetDB().Get<Movie>("MovieData", moviePk) : null;
-        PlayOrEnd(liveVideoPlayer, file, EndLive);
+        PlayOrEnd(liveVideoPlayer, file, LiveEnded);
     }
 
     void StepLiveComments()
@@ -203,6 +203,13 @@ public sealed partial class ChatRoomViewController
             if (comment.Type == "icon") Float(comment.Data);
             comment.Played();
         }
+    }
+
+    // Only the live on air ends with its video; a replay loops and shows its comments again from the start.
+    void LiveEnded()
+    {
+        if (_state.showLive is { } live && IsOnAir(live)) EndLive();
+        else _playbackComments.ForEach(comment => comment.Reset());
     }
 
     void EndLive()

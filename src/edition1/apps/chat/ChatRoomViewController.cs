@@ -47,9 +47,11 @@ public sealed partial class ChatRoomViewController : StackScreen, IUpdatable
 
     public override void Setup(string data)
     {
-        // A view from the pool still holds the last room's cells, its last message and perhaps a resume that Back killed.
+        // A view from the pool still holds the last room's cells, its last message, the movie it last played (ended when
+        // it was hidden, so it must start anew) and perhaps a resume that Back killed.
         ClearCells();
         _latestChatLog = null;
+        shownMovie = shownLive = null;
         _isAnimateScrolling = false;
         _isStop = false;
         resumePanel.Active = false;

@@ -43,6 +43,8 @@ public sealed partial class GalleryAppViewController : PhoneView, IViewControlle
 
     protected override void OnEnable()
     {
+        // Hidden, the view ended its video: shown again, the viewer starts the selected item anew.
+        shownItem = null;
         ReturnTiles();
         Subscribe(_stateName, (_, now) => ChangeStateEvent(now).Forget());
     }

@@ -48,7 +48,7 @@ public sealed partial class VeritaleManager : Node, IVeritaleManager, IUpdatable
         {
             Init();
         }
-        catch (Exception error) when (error is ArgumentException or InvalidDataException or Newtonsoft.Json.JsonException or FormatException)
+        catch (Exception error) when (error is ArgumentException or InvalidDataException or Newtonsoft.Json.JsonException or FormatException or KeyNotFoundException)
         {
             flowChart = null;
             Log.Error("The story cannot start", error);

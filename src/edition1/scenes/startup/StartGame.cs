@@ -75,6 +75,9 @@ public sealed partial class StartGame : Node
 
     public void OpenSettingMenu() => Show(settingMenuPanel);
 
+    /// <summary>The chapter page's way back.</summary>
+    public void ChapterBackToMainMen() => OpenMainMenu();
+
     public void SelectChapter()
     {
         OpenChapterMenu();
@@ -175,7 +178,7 @@ public sealed partial class StartGame : Node
         resumeButton.Clicked += () => FadeForLoadScene(Resume);
         selectChapterButton.Clicked += SelectChapter;
         settingButton.Clicked += OpenSettingMenu;
-        chapterBackToMainMenButton.Clicked += OpenMainMenu;
+        chapterBackToMainMenButton.Clicked += ChapterBackToMainMen;
         settingBackToMainMenButton.Clicked += OpenMainMenu;
         changeGameButton.Clicked += ChangeGame;
         Button[] clicking = [deleteSaveButton, clearCacheButton, newGameButton, resumeButton, selectChapterButton, settingButton,

@@ -26,10 +26,10 @@ public sealed partial class VolumeUp
                     ],
                 },
                 new Label("เปิดเสียงให้ดังขึ้นหน่อยนะ", Theme.OnDarkTitle) { Align = Align.Center },
-                new Label("เรื่องนี้มีเสียงพูด เสียงแจ้งเตือน และดนตรีประกอบ\nเล่นพร้อมเสียงจะสนุกกว่า", Theme.OnDarkBody) { Align = Align.Center },
+                new Label("เรื่องนี้มีเสียงแจ้งเตือน เสียงประกอบ และดนตรี\nเล่นพร้อมเสียงจะสนุกกว่า", Theme.OnDarkBody) { Align = Align.Center },
             ],
         });
-        Add(new Label("แตะที่ใดก็ได้เพื่อเล่นต่อ", Theme.OnDarkBody with { Bold = true }) { Place = Place.Bottom(100, inset: 220), Align = Align.Center });
+        Add(new Label("แตะตรงไหนก็ได้เพื่อไปต่อ", Theme.OnDarkBody with { Bold = true }) { Place = Place.Bottom(100, inset: 220), Align = Align.Center });
         Add(nextButton, fadeImage);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class AppCapturePictureViewController
             Children =
             [
                 new Icon("photo_camera", Theme.IconSize, Color.White) { Filled = true },
-                new Label("เก็บภาพเป็นหลักฐานในอัลบั้มแล้ว", Theme.OnDark) { MaxLines = 1, ShrinksTo = 27 },
+                new Label("เก็บเป็นหลักฐานแล้ว ดูได้ในอัลบั้ม", Theme.OnDark) { MaxLines = 1, ShrinksTo = 27 },
             ],
         };
         canvasGroup.Add(notice);

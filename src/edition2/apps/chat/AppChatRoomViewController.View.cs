@@ -83,6 +83,18 @@ public sealed partial class AppChatRoomViewController
         answerArea.Height = Theme.ControlHeight + 3 * Theme.Gap + shown * (AppLooks.ChoiceHeight + answerList.Gap) + Theme.Gutter;
     }
 
+    /// <summary>
+    /// While the answers are open the list ends above them and shows its last rows, so that the question they answer stays in
+    /// sight; closed, it gives the room back.
+    /// </summary>
+    void FitList(bool answersOpen)
+    {
+        var place = Place.Fill(0, 0, 0, Footer + AnswerRow + (answersOpen ? answerArea.Height : 0));
+        if (scroller.Place == place) return;
+        scroller.Place = place;
+        if (answersOpen && RowCount > 0) scroller.ScrollToRow(RowCount - 1, 1, 1, 0.25f);
+    }
+
     void AddAnswerButton()
     {
         var choice = new AppChatChoiceCellView();

@@ -39,7 +39,7 @@ public partial class AppChatRoomBaseCellView
             message.Shadow = default;
             text.Style = AppLooks.Small;
             text.Align = Align.Center;
-            closingText = "— ยังไม่มีข้อความใหม่ในห้องนี้ —";
+            closingText = "ยังไม่มีข้อความใหม่ ลองไปที่อื่นบนแผนที่ดูนะ";
         }
 
         maxWidth = Closing ? 640 : Mine ? 560 : 540;

@@ -46,8 +46,21 @@ public sealed partial class DialogueLogsView : Node, IListSource
 
     public void Close()
     {
-        openButton.Active = true;
+        openButton.Active = offered;
         panel.Active = false;
+    }
+
+    bool offered = true;
+
+    /// <summary>Whether the log may be opened now; a question panel that covers the button's place puts it away meanwhile.</summary>
+    public bool Offered
+    {
+        get => offered;
+        set
+        {
+            offered = value;
+            if (!panel.Active && openButton.Active != value) openButton.Active = value;
+        }
     }
 
     public float RowHeight(int row) => cellHeight;

@@ -103,6 +103,34 @@ public sealed partial class DialogueReceiver
         }
     }
 
+    /// <summary>
+    /// Skips ahead to the next block that asks something or gives items, and stops at its end as a tap there would (its items are
+    /// given first; the variables of the blocks passed over are not). With no such block ahead, runs on into the last block.
+    /// </summary>
+    public void MoveToQuestionOrItem()
+    {
+        var time = playableDirector.Time;
+        foreach (var (clip, block) in Blocks.Where(entry => entry.Clip.Start >= time))
+        {
+            ForceSetCharacter(clip.Start, clip.End);
+            if (!block.AsksSomething && block.addItems.Count == 0) continue;
+            foreach (var pk in block.addItems) _manager.PlayUICommand(new ItemAddCommand(pk));
+            ShowNextImage(true);
+            ForceSetDialogue(clip.Start, clip.End);
+            SetQuestion(block.question);
+            SetItemQuestion(block.itemQuestion);
+            playableDirector.Time = clip.End;
+            playableDirector.Pause();
+            return;
+        }
+
+        var end = Blocks.Where(entry => entry.Record.loadScene.Length == 0).Select(entry => entry.Clip.End).DefaultIfEmpty(0).Max();
+        if (end <= time) return;
+        playableDirector.Time = end + 1;
+        playableDirector.Resume();
+        dialogueType.CloseArrow();
+    }
+
     /// <summary>Moves the playhead to the start of the block of that name, the last one when several have it.</summary>
     public void JumpTo(string blockName)
     {
@@ -146,8 +174,13 @@ public sealed partial class DialogueReceiver
     public bool IsWaitingAtBlockEnd =>
         !playableDirector.IsPlaying && playableDirector.IsGraphValid && Blocks.Any(entry => Math.Abs(entry.Clip.End - playableDirector.Time) < AtEnd);
 
-    // A block that ends on a hidden line still takes its tap.
-    public void Update() => nextButton.Interactable = !IsAsking && (canvasGroup.Interactable || IsWaitingAtBlockEnd);
+    // A block that ends on a hidden line still takes its tap. The log's button would lie over the answers, so it waits for them.
+    public void Update()
+    {
+        nextButton.Interactable = !IsAsking && (canvasGroup.Interactable || IsWaitingAtBlockEnd);
+        dialogueLogsView.Offered = !IsAsking;
+        FitWidth();
+    }
 
     /// <summary>Shows the block as at its end: the lines from the one on show to the last, the stage as it ends, and its questions.</summary>
     void SkipToEnd(Clip clip, BlockNotificationAsset block)

@@ -10,7 +10,17 @@ public sealed partial class DialogueReceiver
     const float AvatarY = Looks.BoxHeight;
 
     /// <summary>The whole box: faded out and untouchable while a line is hidden.</summary>
-    readonly Node canvasGroup = new() { Name = "canvasGroup", Place = Place.Bottom(Looks.BoxHeight, Looks.BoxMargin + 4, Looks.BoxMargin) };
+    readonly Node canvasGroup = new() { Name = "canvasGroup", Place = Across };
+
+    static readonly Place Across = Place.Bottom(Looks.BoxHeight, Looks.BoxMargin + 4, Looks.BoxMargin);
+    static readonly Place Centred = Place.At(Anchor.Bottom, 0, Looks.BoxMargin + 4, Looks.MostWidth, Looks.BoxHeight) with { Pivot = new(0.5f, 0) };
+
+    /// <summary>The box spans the window, but in a wide one it stays centred at its widest, also after the window is resized.</summary>
+    void FitWidth()
+    {
+        var place = Width > Looks.MostWidth + 2 * Looks.BoxMargin ? Centred : Across;
+        if (canvasGroup.Place != place) canvasGroup.Place = place;
+    }
 
     readonly Label author = new("", Looks.Name) { Name = "author", Align = Align.Center, MaxLines = 1 };
     readonly Label message = new("", Looks.Line) { Name = "message", VerticalAlign = Align.Start };

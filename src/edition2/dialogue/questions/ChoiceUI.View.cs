@@ -16,11 +16,17 @@ public sealed partial class ChoiceUI
         questionPanel = new Box
         {
             Name = "questionPanel", Color = Theme.Card, Radius = Theme.Radius, Border = new(Theme.Line, 3), Shadow = Theme.CardShadow,
-            Place = Place.Top(null, 200, Theme.Gutter) with { FitsHeight = true }, MinHeight = 96,
+            MinHeight = 96,
             Children = [new Column { Padding = new(Theme.Gutter, 24), Children = [questionText] }],
         };
-        choicePanel.Place = Place.Middle(null, 40, Theme.Gutter) with { FitsHeight = true };
-        Add(questionPanel, choicePanel);
+
+        // The question stands under the place's captions and the answers follow it down, so that three stay above the auto-next
+        // switch and the back-log button, which the player may still want while deciding.
+        Add(new Column
+        {
+            Name = "questionColumn", Place = Place.Top(null, 236, Theme.Gutter) with { FitsHeight = true }, Gap = 28,
+            Children = [questionPanel, choicePanel],
+        });
     }
 }
 

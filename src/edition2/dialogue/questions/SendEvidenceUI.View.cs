@@ -12,6 +12,17 @@ public sealed partial class SendEvidenceUI
     readonly Box questionPanel;
     readonly Button sendEvidenceButton = Theme.Pill("sendEvidenceButton", "ยื่นหลักฐานนี้", Theme.Accent, 400);
     readonly Backdrop sendEvidencePanel;
+    readonly Box card;
+
+    static readonly Place Across = Place.Fill(Looks.BoxMargin, 150, Looks.BoxMargin, 150);
+    static readonly Place Centred = new(new(0.5f, 0), new(0.5f, 1), Anchor.Center, default, new(Looks.MostWidth, -300));
+
+    /// <summary>In a wide window the bag stays centred at its widest.</summary>
+    void FitWidth()
+    {
+        var place = Width > Looks.MostWidth + 2 * Looks.BoxMargin ? Centred : Across;
+        if (card.Place != place) card.Place = place;
+    }
 
     public SendEvidenceUI()
     {
@@ -24,9 +35,9 @@ public sealed partial class SendEvidenceUI
         };
         itemList.Place = Place.Fill(28, 250, 28, 140);
         sendEvidenceButton.Place = Place.At(Anchor.Bottom, 0, 36, 400, Theme.ControlHeight) with { Pivot = new(0.5f, 0) };
-        var card = new Box
+        card = new Box
         {
-            Name = "bag", Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Place = Place.Fill(Looks.BoxMargin, 150, Looks.BoxMargin, 150),
+            Name = "bag", Color = Theme.Card, Radius = 36, Shadow = Theme.CardShadow, Place = Across,
             Children =
             [
                 new Row { Place = Place.Top(60, 28), Gap = 10, Justify = Align.Center, Children = [new Icon("backpack", 40, Theme.AccentDeep), new Label("กระเป๋าหลักฐาน", Theme.Heading)] },
@@ -34,19 +45,58 @@ public sealed partial class SendEvidenceUI
             ],
         };
         questionPanel.Place = Place.Top(null, 104, 28) with { FitsHeight = true };
-        sendEvidencePanel = new Backdrop { Name = "sendEvidencePanel", Color = Looks.Dim, Children = [card] };
+        var zoom = new VeritaleV2.Scripts.Items.ItemViewZoomControllerInDialogureScene { Place = Place.Fill(), Active = false };
+        itemList.zoomView = zoom;
+        sendEvidencePanel = new Backdrop { Name = "sendEvidencePanel", Color = Looks.Dim, Children = [card, zoom] };
         Add(sendEvidencePanel);
     }
 }
 
 public sealed partial class EvidenceBag
 {
-    const float CardSize = 190;
+    const float CardSize = 190, DetailHeight = 236, Picture = 150;
 
-    readonly Grid cards = new() { Name = "cards", Columns = 3, Gap = Theme.Gap, Place = Place.Fill(0, 60, 0, 0), CellHeight = CardSize + 56 };
+    readonly Grid cards = new() { Name = "cards", Columns = 3, Gap = Theme.Gap, CellHeight = CardSize + 56 };
+    readonly ScrollView list;
     readonly Label empty = new("ยังไม่มีหลักฐานในกระเป๋า", Theme.Caption) { Name = "empty", Align = Align.Center, Active = false };
 
-    public EvidenceBag() : base(nameof(VeritaleV2.Scripts.Narrative.States.ItemState)) => Add(cards, empty);
+    /// <summary>The selected item up close: its picture, name and story, and the way to a closer look.</summary>
+    readonly Box itemEvidenceViewPanel;
+
+    readonly Image mainImage = new() { Name = "mainImage", Mode = ImageMode.Contain, Place = Place.Center(Picture, Picture), Placeholder = Theme.Sand, Radius = Theme.Radius };
+    readonly Label title = new("", Theme.Heading) { Name = "title", MaxLines = 1, ShrinksTo = 26 };
+    readonly Label description = new("", Theme.Caption) { Name = "description", MaxLines = 3 };
+    readonly Button inspectButton = Theme.Pill("inspectButton", "ดูใกล้ ๆ", Theme.River, 220);
+
+    public EvidenceBag() : base(nameof(VeritaleV2.Scripts.Narrative.States.ItemState))
+    {
+        list = new ScrollView(new Column { Place = Place.Top(null), Children = [cards] }) { Name = "list", Color = Color.Clear, Place = Place.Fill(0, 60, 0, 0) };
+        inspectButton.Place = default;
+        inspectButton.Size = new(220, Theme.ControlHeight * 0.8f);
+        inspectButton.OnClick = InspectItem;
+        itemEvidenceViewPanel = new Box
+        {
+            Name = "itemEvidenceViewPanel", Color = Theme.Paper, Radius = Theme.Radius, Border = new(Theme.Line, 2), Place = Place.Bottom(DetailHeight),
+            Children =
+            [
+                new Row
+                {
+                    Place = Place.Fill(), Padding = new(20, 18), Gap = 20, Align = Align.Center,
+                    Children = [mainImage, new Column { Grow = 1, Gap = 6, Children = [title, description, inspectButton] }],
+                },
+            ],
+        };
+
+        // The details come first, so that the cards, which lie above them in the list, are what a tap on a name reaches.
+        Add(itemEvidenceViewPanel, list, empty);
+    }
+
+    /// <summary>The list makes room for the details while they show.</summary>
+    void ShowDetails(bool shown)
+    {
+        itemEvidenceViewPanel.Active = shown;
+        list.Place = Place.Fill(0, 60, 0, shown ? DetailHeight + Theme.Gap : 0);
+    }
 }
 
 /// <summary>An item of the bag: its picture, its name, and a ring while it is the one to send.</summary>

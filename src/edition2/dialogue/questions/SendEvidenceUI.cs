@@ -27,6 +27,7 @@ public sealed partial class SendEvidenceUI : Node
         questionText.Text = question.name;
         questionPanel.Active = question.name.Length > 0;
         sendEvidencePanel.Active = true;
+        FitWidth();
         itemList.Setup("");
     }
 

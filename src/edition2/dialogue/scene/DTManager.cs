@@ -163,14 +163,8 @@ public sealed partial class DTManager : Node, IUpdatable
             _currentFileDownloadSize = file.filesize;
             try
             {
-                var time = Uri.EscapeDataString(Clock.Now.ToString("F", CultureInfo.InvariantCulture));
-                var download = await Http.Get(file.url + "?" + time, Report);
-                if (!download.Succeeded)
-                {
-                    Log.Error(download.Error);
-                    SaveLoad.ShowDownloadError();
-                }
-                else SaveLoad.Save(file.filepath!, download.Bytes, SaveLoad.DefaultTag);
+                // Fetched as every content file is: from an address that content may name, and stored only as the manifest lists it.
+                if (await ContentDownload.Fetch(file, Report) is not null) SaveLoad.ShowDownloadError();
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {

@@ -16,7 +16,7 @@ public sealed partial class ErrorDownloadView
             [
                 new Icon("cloud_off", 96, Theme.Accent) { Filled = true },
                 new Label("ดาวน์โหลดข้อมูลไม่สำเร็จ", Theme.Heading) { Align = Align.Center },
-                new Label("กรุณาตรวจสอบการเชื่อมต่ออินเทอร์เน็ต แล้วเริ่มเกมใหม่อีกครั้ง", Theme.Body.In(Theme.InkSoft)) { Align = Align.Center },
+                new Label("ตรวจสอบการเชื่อมต่ออินเทอร์เน็ต แล้วกดตกลงเพื่อเริ่มใหม่อีกครั้ง", Theme.Body.In(Theme.InkSoft)) { Align = Align.Center },
                 new Node { Height = Theme.ControlHeight, Children = [okButton] },
             ],
         });

@@ -100,8 +100,11 @@ public abstract class StackViewController(params string[] stateName) : StoryView
     {
         Data = data;
         OnSetup(data);
-        if (_stateName.Length > 0) Subscribe();
+        if (_stateName.Length > 0) Subscribe(SetupReplay);
     }
+
+    /// <summary>How the screen draws when it subscribes at each opening.</summary>
+    protected virtual Replay SetupReplay => Replay.WhenKeyState;
 
     /// <summary>Fills the screen for a new entry, before it subscribes and draws.</summary>
     protected virtual void OnSetup(string data) { }

@@ -25,6 +25,10 @@ public static class ViewTemplates
         Template.Of<App.Gallery.AppGalleryViewController>(),
         Template.Of<App.Gallery.AppShowPictureViewController>(),
         Template.Of<Calendar.CalendarViewController>(),
+        Template.Of<Notebook.NotebookListViewController>(),
+        Template.Of<Notebook.NotebookDetailViewController>(),
+        Template.Of<Friends.MemberGetViewController>(),
+        Template.Of<Friends.TeamScoreChangeViewController>(),
         .. WorldScreens.Templates,
     ]);
 }

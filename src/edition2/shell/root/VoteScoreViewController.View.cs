@@ -19,9 +19,9 @@ public sealed partial class VoteScoreViewController
             Height = Theme.Overlay.ScoreHeight, Gap = 8, Align = Align.Stretch,
             Children =
             [
-                Side(Theme.Team1, "wb_sunny", kantavoShinyBG, kantavoScoreText, youKantavoTeam, kantavoAddScoreParticleSystem),
+                Side(Theme.Team1, Theme.Team1Icon, kantavoShinyBG, kantavoScoreText, youKantavoTeam, kantavoAddScoreParticleSystem),
                 new Column { Width = 96, Justify = Align.Center, Children = [new Icon("how_to_vote", 30, Theme.InkSoft), nonTeamScoreText] },
-                Side(Theme.Team2, "water_drop", orlaineShinyBG, orlaineScoreText, youOrlaineTeam, orlaineAddScoreParticleSystem),
+                Side(Theme.Team2, Theme.Team2Icon, orlaineShinyBG, orlaineScoreText, youOrlaineTeam, orlaineAddScoreParticleSystem),
             ],
         };
         Add(new Column

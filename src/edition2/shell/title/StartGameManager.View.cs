@@ -59,7 +59,7 @@ public sealed partial class StartGameManager
                     [
                         new Icon("volume_up", 160, Color.White),
                         new Label("เปิดเสียงให้ดังขึ้นอีกนิด", OnDuskTitle with { Size = 40 }) { Align = Align.Center },
-                        new Label("เกมนี้มีเสียงพูด เสียงเพลง และเสียงประกอบ\nฟังแล้วสนุกกว่าเยอะเลย", OnDusk) { Align = Align.Center },
+                        new Label("เกมนี้มีทั้งเพลงและเสียงประกอบ\nเปิดเสียงไว้ เล่นแล้วสนุกกว่าเยอะเลย", OnDusk) { Align = Align.Center },
                         newGameFromShowVolumeButton,
                     ],
                 },

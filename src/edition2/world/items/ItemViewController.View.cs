@@ -47,20 +47,23 @@ public sealed partial class ItemViewCell
     }
 }
 
-public sealed partial class ItemViewZoomController
+public partial class ItemViewZoomController
 {
     readonly (Node Root, Image Image, Label Caption)[] pages = [Page(1), Page(2), Page(3)];
     readonly Button rightButton = WorldCards.Round("rightButton", "chevron_right", Theme.Card);
     readonly Button leftButton = WorldCards.Round("leftButton", "chevron_left", Theme.Card);
     PagedView scrollRect = null!;
 
-    void Build()
+    /// <summary>The dark ground of the pages.</summary>
+    protected readonly Backdrop panel = new() { Name = "panel", Color = WorldLooks.Ending.Night.WithAlpha(0.94f) };
+
+    void Build(Button back)
     {
         scrollRect = new PagedView([.. pages.Select(page => page.Root)]) { Name = "scrollRect", Place = Place.Fill(0, 240, 0, 200), Color = Color.Clear };
         rightButton.Place = Place.At(Anchor.BottomRight, -Theme.Gutter, 90, Theme.ControlHeight, Theme.ControlHeight);
         leftButton.Place = Place.At(Anchor.BottomLeft, Theme.Gutter, 90, Theme.ControlHeight, Theme.ControlHeight);
-        var back = new Root.BackButton { Place = Place.At(Anchor.TopLeft, Theme.Gutter + Theme.ControlHeight / 2, -Theme.Bars.TopHeight - Theme.Gap - Theme.ControlHeight / 2, Theme.ControlHeight, Theme.ControlHeight) };
-        Add(new Backdrop { Name = "panel", Color = WorldLooks.Ending.Night.WithAlpha(0.94f) }, scrollRect, leftButton, rightButton, back);
+        back.Place = Place.At(Anchor.TopLeft, Theme.Gutter + Theme.ControlHeight / 2, -Theme.Bars.TopHeight - Theme.Gap - Theme.ControlHeight / 2, Theme.ControlHeight, Theme.ControlHeight);
+        Add(panel, scrollRect, leftButton, rightButton, back);
     }
 
     /// <summary>The arrows show only when there is another page to turn to.</summary>

@@ -45,7 +45,7 @@ public sealed partial class CatchGame
         var card = WorldCards.CentreCard(600);
         card.Add(
             new Icon("travel_explore", 96, Theme.River), new Label("จับผิดหน้าเว็บ", Theme.Title) { Align = Align.Center },
-            new Label("หน้าเว็บนี้มีจุดน่าสงสัยสามจุด แตะที่จุดนั้นเพื่อจับผิด", Theme.Body) { Align = Align.Center },
+            new Label("หน้าเว็บนี้มีจุดน่าสงสัยซ่อนอยู่สามจุด ลองแตะให้เจอครบทุกจุด", Theme.Body) { Align = Align.Center },
             new Node { Height = Theme.ControlHeight, Children = [helpCloseButton] });
         helpCloseButton.Place = Place.Center(300, Theme.ControlHeight);
         helpPanelRect.Add(card);

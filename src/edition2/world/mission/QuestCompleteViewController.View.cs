@@ -28,7 +28,11 @@ public sealed partial class QuestCompleteViewController
             new Icon("emoji_events", 140, new Color(0xFFB627)) { Filled = true }, new Label("ภารกิจสำเร็จ!", Theme.Heading.In(Theme.AccentDeep)), title, clearText,
             new Node { Height = Theme.ControlHeight, Children = [nextButton] });
         nextButton.Place = Place.Center(300, Theme.ControlHeight);
-        backButton.Add(new BackButton(), new Label("กลับไปที่แผนที่", Theme.Body));
+        // The words lead back too, as the arrow beside them does.
+        var back = new BackButton();
+        var words = new Button { Color = Color.Clear, PressedTint = Theme.Pressed, Radius = Theme.ControlHeight / 2, Height = Theme.ControlHeight, Children = [new Label("กลับไปที่แผนที่", Theme.Body) { Place = Place.Fill(8, 0, 8, 0), VerticalAlign = Align.Center }] };
+        words.Clicked += back.Click;
+        backButton.Add(back, words);
         resultCanvasGroup.Add(new Icon("task_alt", 120, Looks.Done) { Filled = true }, resultTitle, detailText, backButton);
         confetti.Place = Place.At(Anchor.Center, 0, 260, 0, 0);
         Add(new Backdrop { Name = "panel", Color = Theme.Paper, Children = [mainCanvasGroup, resultCanvasGroup, confetti] });

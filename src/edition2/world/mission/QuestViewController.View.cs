@@ -46,7 +46,7 @@ public sealed partial class QuestItemTitlePassCellView
     void Build() => Add(new Row
     {
         Place = Place.Fill(), Gap = 12, Padding = new(8, 0),
-        Children = [new Icon("workspace_premium", 44, Looks.Done), new Label("ภารกิจที่ผ่านแล้ว", Theme.Heading)],
+        Children = [new Icon("workspace_premium", 44, Looks.Done), new Label("ภารกิจที่ทำสำเร็จแล้ว", Theme.Heading)],
     });
 }
 
@@ -97,7 +97,7 @@ public sealed partial class QuestInformationViewController
                     Point("forum", "งานแบบคุยกัน: ไปถามคนที่เกี่ยวข้องตามสถานที่ต่าง ๆ บนแผนที่"),
                     Point("search", "งานแบบสืบค้น: ตรวจโพสต์ แชต และภาพ ว่ามาจากไหน ใครเป็นคนเขียน"),
                     Point("photo_camera", "งานแบบเก็บหลักฐาน: บันทึกภาพหน้าจอไว้ใช้ตอบคำถามในแชต"),
-                    Point("task_alt", "เมื่อทำงานย่อยครบ ภารกิจจะผ่าน และย้ายไปอยู่ในรายการภารกิจที่ผ่านแล้ว"),
+                    Point("task_alt", "ทำงานย่อยครบเมื่อไร ภารกิจก็สำเร็จ และจะย้ายไปอยู่ในรายการภารกิจที่ทำสำเร็จแล้ว"),
                 ],
             });
         Add(WorldCards.Scrim(), panel);

@@ -8,7 +8,7 @@ public sealed partial class Posttest
 {
     static readonly string[] Options =
     [
-        "ดูภาพให้ครบ หาภาพต้นฉบับ", "ดูวันเวลาว่าตรงกับเรื่องจริงไหม", "อ่านที่อยู่เว็บก่อนกด", "ถามว่าใครโพสต์ มีที่มาไหม",
+        "ดูภาพให้ครบ หาภาพต้นฉบับ", "ดูวันเวลาว่าตรงกับเรื่องจริงไหม", "อ่านที่อยู่เว็บก่อนกด", "ดูว่าใครโพสต์ และมีที่มาไหม",
         "หาข่าวเดียวกันจากหลายแหล่ง", "ถามคนที่อยู่ในเหตุการณ์", "ไม่ให้รหัสผ่านหรือเบอร์โทรกับเว็บแปลก ๆ", "รอก่อนแชร์ ถ้ายังไม่แน่ใจ", "อื่น ๆ (พิมพ์เอง)",
     ];
 
@@ -35,10 +35,10 @@ public sealed partial class Posttest
         var ticks = new Column { Name = "ticks", Gap = 4 };
         ticks.Add([.. choice3Toggles]);
         ticks.Add(toggleTextField);
-        panel3.Add(Step(3), Question("วิธีไหนที่จะใช้ตรวจสอบข่าว (เลือกได้หลายข้อ)"), ticks, Spacer(), nextButton3);
+        panel3.Add(Step(3), Question("ต่อไปจะใช้วิธีไหนตรวจสอบข่าวบ้าง (เลือกได้หลายข้อ)"), ticks, Spacer(), nextButton3);
         echoPanel.Add(
             Spacer(), new Icon("favorite", 140, Theme.Team1) { Filled = true }, new Label("ขอบคุณที่ช่วยตอบ!", Theme.Title) { Align = Align.Center },
-            new Label(ThaiWordBreak.WordBreakWidthZeroSpace("คำตอบของคุณช่วยให้เราทำเกมที่สอนรู้ทันข่าวปลอมได้ดีขึ้น"), Theme.Body) { Align = Align.Center }, Spacer(), echoButton3);
+            new Label(ThaiWordBreak.WordBreakWidthZeroSpace("คำตอบของคุณจะช่วยให้เราพัฒนาเกมรู้ทันข่าวปลอมให้ดียิ่งขึ้น"), Theme.Body) { Align = Align.Center }, Spacer(), echoButton3);
         panel2.Active = panel3.Active = echoPanel.Active = false;
         Add(new Box { Name = "paper", Place = Place.Fill(), Color = Theme.Paper }, panel1, panel2, panel3, echoPanel);
     }

@@ -1,9 +1,11 @@
 using Veritale.Scripts.App.ChatApp;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
+using Veritale.Scripts.Utils;
 
 namespace Veritale.Tests.Edition1.Apps.Chat;
 
+[Collection("Shipped content")]
 public sealed class ChatRoomTests : IDisposable
 {
     readonly ChatPhone phone = new();
@@ -40,6 +42,27 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.Step(2);
         Assert.True(phone.Game.Sees("ใหม่ล่าสุด"));
         Assert.True(phone.Manager.Keys.Count() > before);
+    }
+
+    [Theory]
+    [InlineData(120, 0, 70, -1)]
+    [InlineData(51, 0, 1, -1)]
+    [InlineData(40, 7, 0, 33)]
+    [InlineData(40, 40, 0, -1)]
+    [InlineData(100, 60, 50, -1)]
+    public void A_room_draws_its_last_50_messages_with_the_divider_before_the_first_unread_when_it_lies_among_them(
+        int count, int unread, int first, int dividerBefore)
+    {
+        phone.Send([.. Enumerable.Range(0, count).Select(i => ChatPhone.Chat("1", $"ข้อความที่ {i}"))]);
+        phone.Manager.Store.GetState<Scripts.Narrative.States.ChatAppState>("ChatApp").chatRooms["1"].notification = unread;
+        var room = phone.Open<ChatRoomViewController>("1");
+        string TextOf(Node cell) => cell.Descendants().OfType<Label>().Single(label => label.Name == "storyText").Text;
+
+        Assert.Equal(count - first, room.MessageCells.Count);
+        Assert.Equal($"ข้อความที่ {first}", TextOf(room.MessageCells[0]));
+        var divider = phone.Game.All<ChatNewMessageViewCell>().SingleOrDefault(phone.Game.Sees);
+        if (dividerBefore < 0) Assert.Null(divider);
+        else Assert.Equal($"ข้อความที่ {dividerBefore}", TextOf(divider!.Parent!.Children[divider.SiblingIndex + 1]));
     }
 
     [Fact]
@@ -118,5 +141,89 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.Wait(0.5);
         Assert.Contains(phone.Game.All<LikeImageLiveMove>(), face => face.Descendants().OfType<Image>().Single().Sprite is not null);
         phone.Game.SavePicture("edition1/chat-live");
+    }
+
+    [Fact]
+    public void A_room_opened_again_over_its_live_plays_it_again()
+    {
+        SaveLoad.Save("movies/talk.mp4", File.ReadAllBytes(Path.Combine(ShippedContent.Edition1Host, "movies/live.mp4")), SaveLoad.DefaultTag);
+        var live = new ChatCommand(new Character("2"), null, new ChatRoom("1"), null, new Movie { pk = "1" }, null, ChatLog.Type.Live, null,
+            """{"characterPk": "2", "playbackComments": []}""", null);
+        phone.Send(new ChatRoomDisplayLiveStatusCommand(true, new ChatRoom("1")), live);
+        var room = phone.Open<ChatRoomViewController>("1");
+        phone.Game.Tap(room.MessageCells[0].PictureButton);
+        phone.Game.Wait(0.5);
+        var player = phone.Game.All<Video>().Single(video => video.Name == "liveVideoPlayer");
+        Assert.True(player.IsPlaying);
+
+        // Leaving the app hides the room, which ends its movie; the same view, opened again over the same live, starts it anew.
+        Pool.Return(room);
+        phone.Game.Step();
+        Assert.Same(room, phone.Open<ChatRoomViewController>("1"));
+        phone.Game.Wait(0.5);
+        Assert.True(player.IsPlaying);
+    }
+
+    [Fact]
+    public void An_older_live_replays_in_a_loop_while_a_newer_one_is_on_air()
+    {
+        SaveLoad.Save("movies/talk.mp4", File.ReadAllBytes(Path.Combine(ShippedContent.Edition1Host, "movies/start_game.mp4")), SaveLoad.DefaultTag);
+        ChatCommand Live(string movie) => new(new Character("2"), null, new ChatRoom("1"), null, new Movie { pk = movie }, null, ChatLog.Type.Live, null,
+            """{"characterPk": "2", "playbackComments": []}""", null);
+        phone.Send(new ChatRoomDisplayLiveStatusCommand(true, new ChatRoom("1")), Live("1"), Live("2"));
+        var room = phone.Open<ChatRoomViewController>("1");
+        phone.Game.Tap(room.MessageCells[0].PictureButton);
+        var player = phone.Game.All<Video>().Single(video => video.Name == "liveVideoPlayer");
+        phone.Game.WaitUntil(() => player.IsPlaying, 20, "the older live playing");
+        Assert.False(phone.Game.Sees("reactions"));
+
+        // Past the end of its 8 s the replay starts again; only the live on air ends.
+        phone.Game.Wait(9);
+        Assert.True(player.IsPlaying);
+        Assert.False(phone.Game.Sees("liveEnd"));
+    }
+
+    [Theory]
+    [InlineData(1060, 800, 530, 400)]
+    [InlineData(530, 900, 530, 900)]
+    [InlineData(300, 300, 300, 300)]
+    public void A_picture_wider_than_a_message_is_scaled_to_its_width_and_a_narrower_one_keeps_its_size(int width, int height, float shownWidth, float shownHeight)
+    {
+        SaveLoad.Save("pictures/sent.png", Edition1.Engine.Manager.ServiceContent.Png(new Color(0x2BB58A), width, height), SaveLoad.DefaultTag);
+        phone.Send(new ChatCommand(new Character("2"), null, new ChatRoom("1"), "pictures/sent.png", null, null, ChatLog.Type.Picture, null, null, null));
+        var room = phone.Open<ChatRoomViewController>("1");
+        var frame = room.MessageCells[0].Descendants(includeHidden: true).Single(node => node.Name == "pictureFrame");
+        Assert.Equal((shownWidth, shownHeight), (frame.Width, frame.Height));
+    }
+
+    [Theory]
+    [InlineData(700, true)]
+    [InlineData(701, false)]
+    public void The_players_own_photo_shows_once_it_is_more_than_700_bytes_and_cannot_be_opened(int bytes, bool opens)
+    {
+        // A photo of the right length: a real picture above the limit, and at it bytes that are never read.
+        SaveLoad.Save("self_photo", bytes > 700 ? Photo(bytes) : new byte[bytes], SaveLoad.DefaultTag);
+        phone.Send(new ChatCommand(new Character("13"), null, new ChatRoom("1"), null, null, null, ChatLog.Type.PictureSelf, null, null, null));
+        var room = phone.Open<ChatRoomViewController>("1");
+        Assert.Equal(opens, room.MessageCells[0].PictureButton.Enabled);
+        Assert.Equal(!opens, room.MessageCells[0].Descendants().OfType<Image>().Single(image => image.Name == "picture").Sprite is not null);
+    }
+
+    /// <summary>A picture of speckles, which compress badly, so that its file is at least that long.</summary>
+    static byte[] Photo(int least)
+    {
+        var random = new Random(7);
+        using var picture = Sprite.Render(new(64, 64), canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint();
+            for (var i = 0; i < 400; i++)
+            {
+                paint.Color = new SkiaSharp.SKColor((uint)random.Next() | 0xFF000000);
+                canvas.DrawRect(random.Next(64), random.Next(64), 3, 3, paint);
+            }
+        });
+        var png = picture.ToPng();
+        Assert.True(png.Length >= least);
+        return png;
     }
 }

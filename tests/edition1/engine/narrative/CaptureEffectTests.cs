@@ -12,8 +12,9 @@ public sealed class CaptureEffectTests : IDisposable
 
     public CaptureEffectTests()
     {
-        ServiceContent.Store(images: """[{"pk": "123", "name": "flood", "filepath": "img/flood.png"}]""");
+        ServiceContent.Store(images: """[{"pk": "123", "name": "flood", "filepath": "img/flood.png"}, {"pk": "wide", "name": "registry", "filepath": "img/wide.png"}]""");
         SaveLoad.Save("img/flood.png", ServiceContent.Png(new Color(0x2BB58A), 300, 400), SaveLoad.DefaultTag);
+        SaveLoad.Save("img/wide.png", ServiceContent.Png(new Color(0xFDECEA), 900, 500), SaveLoad.DefaultTag);
         game.Show(new Node { Children = [new Box { Color = new Color(0xF4F5F9) }, new ImageService()] });
         effect = Pool.Take<CaptureEffect>(game.Root);
         effect.Setup("123");
@@ -81,4 +82,17 @@ public sealed class CaptureEffectTests : IDisposable
     T Part<T>(string name) where T : Node => effect.Descendants(includeHidden: true).OfType<T>().Single(node => node.Name == name);
 
     static bool Near(Rect one, Rect other) => Vector2.Distance(one.Min, other.Min) < 1 && Vector2.Distance(one.Max, other.Max) < 1;
+
+    [Theory]
+    [InlineData("123", 570, 760)]
+    [InlineData("wide", 600, 333.33f)]
+    public void The_print_takes_the_shape_of_the_picture_so_that_none_of_it_is_cut_off(string pk, float width, float height)
+    {
+        effect.Setup(pk);
+        var playing = effect.Play();
+        game.WaitUntil(() => playing.IsCompleted);
+        Assert.Equal(width, Slot.Width, 0.5f);
+        Assert.Equal(height, Slot.Height, 0.5f);
+        Assert.True(Near(Slot.Bounds, Target.Bounds));
+    }
 }

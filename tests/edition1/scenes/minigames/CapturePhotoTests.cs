@@ -42,7 +42,7 @@ public class CapturePhotoTests
         Assert.Equal(-TimePickerStep * 5, game.Find("scrollContent").X, 1);
         game.Tap("captureButton");
         game.Wait(0.2);
-        Assert.True(game.Sees("เข็มนาฬิกาชี้ห้าโมงสิบ และเงาเสาทอดไปทางตะวันออก แดดเย็นมาจากทิศตะวันตก ระหว่าง 17:00 ถึง 18:00 รูปนี้จึงไม่ใช่เจ็ดโมงเช้า"));
+        Assert.True(game.Sees("เข็มนาฬิกาชี้ห้าโมงสิบ และเงาเสาทอดไปทางตะวันออก เพราะแดดเย็นส่องมาจากทิศตะวันตก รูปนี้ถ่ายช่วง 17:00 ถึง 18:00 ไม่ใช่เจ็ดโมงเช้า"));
         run.Save("capture-photo-correct");
         game.Tap("correctResultButton");
         run.AssertPassed();

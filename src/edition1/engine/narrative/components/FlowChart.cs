@@ -99,6 +99,26 @@ public class FlowChart(IStoreAccessible store, IDispatcher dispatcher) : IFlowCh
 
     public void RegisterEventToFlowChart(IUIEvent uiEvent) => uiEvent.AddFlowChartEventListener(this);
 
+    /// <summary>
+    /// Runs the first block of the chapter without making it the current one and without saving, so that a key or a jump
+    /// meant for the current block does not reach it.
+    /// </summary>
+    public void StartExecution()
+    {
+        if (blocks.Count == 0) return;
+        var first = blocks[0];
+        Store.ReceivedCommand(new BlockUpdateCommand(first.Pk));
+        first.SetStore(Store);
+        first.SetDispatcher(Dispatcher);
+        first.StartExecution();
+    }
+
+    public int TotalBlock() => blocks.Count;
+
+    public void AddBlock(Block block) => blocks.Add(block);
+
+    public Block GetBlockAtIndex(int index) => blocks[index];
+
     Block? CurrentBlockPk() => blocks.Find(block => block.Pk == _currentPlayBlock);
 
     /// <summary>A chapter file as it is written.</summary>

@@ -13,7 +13,7 @@ public class VeritaleManifest
     /// <summary>Width and height; zero for a path the manifest has no size for.</summary>
     public Vector2 GetMediaSize(string filepath)
     {
-        if (mediaData.TryGetValue(filepath, out var media)) return new(media.width, media.height);
+        if (mediaData is not null && mediaData.TryGetValue(filepath, out var media)) return new(media.width, media.height);
         Log.Warning($"The manifest has no size for {filepath}.");
         return Vector2.Zero;
     }
@@ -21,7 +21,7 @@ public class VeritaleManifest
     /// <summary>The kind of the media file; empty for a path the manifest does not know.</summary>
     public string GetMediaType(string filepath)
     {
-        if (mediaData.TryGetValue(filepath, out var media)) return media.type ?? "";
+        if (mediaData is not null && mediaData.TryGetValue(filepath, out var media)) return media.type ?? "";
         Log.Warning($"The manifest has no kind for {filepath}.");
         return "";
     }

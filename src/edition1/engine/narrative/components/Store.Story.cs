@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Veritale.Scripts.Analytics;
 using Veritale.Scripts.Narrative.Commands;
@@ -23,7 +24,11 @@ public sealed partial class Store
             Log.Warning($"{played.DeltaPlaytime} s of play are handed in for no chapter.");
             return [];
         }
-        return Change<StatisticState>(state, statistics => statistics.playtime[pk] = statistics.playtime.GetValueOrDefault(pk) + played.DeltaPlaytime);
+        return Change<StatisticState>(state, statistics =>
+        {
+            statistics.playtime[pk] = statistics.playtime.GetValueOrDefault(pk) + played.DeltaPlaytime;
+            if (Settings.Current.IsDebugBuild) Log.Info($"chapter: {pk} => {statistics.playtime[pk].ToString(CultureInfo.InvariantCulture)}");
+        });
     }
 
     /// <summary>Asks the play-time view for its time, which it hands in at once, before the next command.</summary>
@@ -34,7 +39,11 @@ public sealed partial class Store
     }
 
     /// <summary>Writes the resume point, and tells the effect view when it did.</summary>
-    StateMap SaveGame(StateMap state, SaveGameCommand save) => TrySave() ? Change<EffectState>(state, _ => { }) : [];
+    StateMap SaveGame(StateMap state, SaveGameCommand save)
+    {
+        if (Settings.Current.IsDebugBuild) Log.Info("save");
+        return TrySave() ? Change<EffectState>(state, _ => { }) : [];
+    }
 
     /// <summary>
     /// Saves the state as the next chapter's start, counts the chapter as passed, and hands the next chapter to the

@@ -4,8 +4,11 @@ public sealed partial class CaptureEffect
 {
     const float SlotRadius = 28;
 
-    /// <summary>The thumbnail slot: a portrait print in the upper half of the screen, above where the share sheet comes to rest.</summary>
-    readonly Node zoomToImage = new() { Name = "zoomToImage", Place = new Place(Anchor.Top, Anchor.Top, Anchor.Center, new(0, -600), new(600, 760)) };
+    /// <summary>The largest print; a picture of another shape gets a print of its own shape inside it.</summary>
+    static readonly Vector2 LargestPrint = new(600, 760);
+
+    /// <summary>The thumbnail slot: a print in the upper half of the screen, above where the share sheet comes to rest.</summary>
+    readonly Node zoomToImage = new() { Name = "zoomToImage", Place = new Place(Anchor.Top, Anchor.Top, Anchor.Center, new(0, -600), LargestPrint) };
 
     readonly Image targetImage = new()
     {

@@ -39,6 +39,8 @@ public sealed partial class CaptureEffect : Node, IEffect
         targetImage.Color = Color.White.WithAlpha(0);
 
         targetImage.Sprite = await _imageService.GetPictureByPk(_captureImagePk ?? "");
+        // Evidence is shown whole: the print takes the picture's shape, so that no word or date of it is cut off.
+        zoomToImage.Size = Print(targetImage.Sprite?.Size);
         await Clock.Delay(Duration);
 
         // The flash takes the slot's anchors but keeps its place and size on screen, so nothing jumps before it moves.
@@ -58,4 +60,7 @@ public sealed partial class CaptureEffect : Node, IEffect
     }
 
     public void Clear() => Pool.Return(this);
+
+    static Vector2 Print(Vector2? pixels) =>
+        pixels is { X: > 0, Y: > 0 } size ? size * MathF.Min(LargestPrint.X / size.X, LargestPrint.Y / size.Y) : LargestPrint;
 }

@@ -21,7 +21,12 @@ public sealed partial class Store
 
     public void LoadSave(string save)
     {
-        if (SavedGame.Read<StateRecord>(save) is { } loaded) _state = loaded;
+        if (SavedGame.Read<StateRecord>(save) is not { } loaded) return;
+
+        // The input lock belongs to a motion of the scene that saved, such as the slide that hands over to a story event; the
+        // loading scene does not play it on, so a lock kept from it would never be let go.
+        if (loaded.ContainsKey(nameof(LockCanvasState))) loaded[nameof(LockCanvasState)] = new LockCanvasState();
+        _state = loaded;
     }
 
     StateRecord SaveSelectSlot(StateRecord state, SaveSlotSelectCommand command)
@@ -40,6 +45,7 @@ public sealed partial class Store
     /// <summary>The slot that the next game scene resumes from, once.</summary>
     void SaveTempToDisk()
     {
+        if (Settings.Current.IsDebugBuild) Log.Info("save temp to disk");
         var slot = GetState<SaveState>().currentSlot + TempSuffix;
         SaveSlot(slot);
         Preferences.SetString(SaveLoad.TempSaveSlotKey, slot);
@@ -48,6 +54,7 @@ public sealed partial class Store
 
     void SaveToDisk(bool automatic)
     {
+        if (Settings.Current.IsDebugBuild) Log.Info("save to disk");
         var current = GetState<SaveState>().currentSlot;
         var (team, date) = (GetState<TeamState>(), GetState<DateTimeState>());
         var info = new SaveState.SaveInfo(current)
