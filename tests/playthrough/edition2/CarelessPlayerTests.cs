@@ -261,11 +261,37 @@ public class CarelessPlayerTests(ITestOutputHelper output)
 
         static bool HasStory(MapItemView view) => view.gameEvents.Any(gameEvent => gameEvent.eventId != MapActionViewController.GoHome);
         game.Wait(1);
-        if (game.Find<MapViewController>().mapItems.FirstOrDefault(HasStory) is not { } place)
+        var places = game.Find<MapViewController>().mapItems;
+        if (places.FirstOrDefault(HasStory) is null && places.FirstOrDefault(view => view.gameEvents.Any(gameEvent => gameEvent.eventId == MapActionViewController.GoHome)) is { } home)
+        {
+            // The day's events are done: the player goes home, sleeps, and sets off in the morning.
+            OpenPlace(game, home);
+            game.Tap(game.All<MapActionViewController>().Last().Rows.First(row => row.gameEvent?.eventId == MapActionViewController.GoHome && game.CanTap(row)), Patience);
+            Play(game, [Taps("sleepButton")]);
+
+            // The morning may bring things and people first, each on a popup over the room.
+            for (var popups = 0; popups < 10 && !game.CanTap("schoolButton"); popups++)
+            {
+                game.WaitUntil(() => game.CanTap("schoolButton") || Closers.Any(game.CanTap), Patience, "the morning in the room");
+                if (!game.CanTap("schoolButton")) game.Tap(Closer(game));
+                game.Wait(0.8);
+            }
+
+            Play(game, [Taps("schoolButton")]);
+            game.WaitUntil(() => game.SceneName == SceneNames.Map && Story(game).GetState<WindowAppState>(nameof(WindowAppState)).CurrentWindowStack().Count == 0, Patience, "the town in the morning");
+            return $"the way home, and set off on day {Story(game).GetState<DateTimeState>(nameof(DateTimeState)).date}";
+        }
+
+        if (places.FirstOrDefault(HasStory) is not { } place)
         {
             // The story may wait for the player in a chat room, for an answer or a piece of evidence, before it opens more of the town.
             var (pk, _) = Story(game).GetState<ChatRoomState>(nameof(ChatRoomState)).rooms.FirstOrDefault(room => room.Value.needAnswer || room.Value.haveNext);
-            if (pk is null) throw new PlayException("The town offers no event, and no chat room waits for the player.");
+            if (pk is null)
+            {
+                var clock = Story(game).GetState<DateTimeState>(nameof(DateTimeState));
+                var shown = Story(game).GetState<GameEventState>(nameof(GameEventState)).ShowEventData().Select(gameEvent => gameEvent.eventId);
+                throw new PlayException($"On day {clock.date} at {clock.TimeText} the town offers no event (shown: {string.Join(", ", shown)}), and no chat room waits for the player: {string.Join(" / ", game.VisibleTexts())}");
+            }
             var name = Story(game).GetDB().Get<VeritaleV2.Scripts.Narrative.Components.ChatRoom>("ChatRoom", pk)?.Name ?? pk;
             Play(game, [Taps("Phone Button"), Taps("แชต"), Taps(name)]);
             return $"no event: the story waits in the chat room {name}";
@@ -292,7 +318,7 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     }
 
     static readonly string[] Closers =
-        [nameof(HomeButton), nameof(BackButton), "addButton", "nextButton", "backButton", "closeButton", "closeViewImageButton", "closeGalleryButton"];
+        [nameof(HomeButton), nameof(BackButton), "addButton", "nextButton", "backButton", "schoolButton", "closeButton", "closeViewImageButton", "closeGalleryButton"];
 
     static Node Closer(GameDriver game)
     {
