@@ -6,7 +6,7 @@ namespace Veritale.Platform;
 /// A drawing made once at the size that it shows at on screen and then copied to the nearest whole pixel, as text and pictures
 /// are placed. In software a copy is several times cheaper than filling smooth outlines anew each frame. Only an upright
 /// drawing of a modest size is copied, and only once it has been drawn twice alike, so that one that changes with every frame
-/// is drawn directly.
+/// is drawn directly. The copies of one game share a budget of memory, past which drawings are drawn directly too.
 /// </summary>
 sealed class ScreenCopy : IDisposable
 {
@@ -15,6 +15,7 @@ sealed class ScreenCopy : IDisposable
 
     object? key, lastSeen;
     SKImage? copy;
+    Held? held;
 
     /// <summary>Copies the drawing of <paramref name="area"/>, and up to <paramref name="margin"/> around it, onto the canvas.</summary>
     /// <param name="key">All that the drawing depends on besides the area's size and the canvas's scale.</param>
@@ -35,8 +36,11 @@ sealed class ScreenCopy : IDisposable
                 return false;
             }
 
-            copy?.Dispose();
             var info = new SKImageInfo((int)MathF.Ceiling(onScreen.Width), (int)MathF.Ceiling(onScreen.Height));
+            var budget = held?.Budget ?? Game.CurrentOrNull?.Service<CopyBudget>();
+            if (budget is null || !budget.TryTake(info.BytesSize64 - (held?.Bytes ?? 0))) return false;
+            copy?.Dispose();
+            held = new(budget, info.BytesSize64);
             using var surface = SKSurface.Create(info);
             surface.Canvas.Scale(m.ScaleX, m.ScaleY);
             surface.Canvas.Translate(margin - area.Left, margin - area.Top);
@@ -57,5 +61,25 @@ sealed class ScreenCopy : IDisposable
         copy?.Dispose();
         copy = null;
         key = lastSeen = null;
+        held?.Budget.TryTake(-held.Bytes);
+        held = null;
+    }
+
+    sealed record Held(CopyBudget Budget, long Bytes);
+}
+
+/// <summary>The memory that one game's copies of drawings may hold together.</summary>
+sealed class CopyBudget
+{
+    const long Most = 24L * 1024 * 1024;
+
+    long bytes;
+
+    /// <summary>Takes more bytes, if the budget has room for them; a negative number gives bytes back.</summary>
+    public bool TryTake(long more)
+    {
+        if (more > 0 && bytes + more > Most) return false;
+        bytes += more;
+        return true;
     }
 }
