@@ -138,9 +138,11 @@ public sealed class TeamTests : IDisposable
         // The screen is gone by the time the town's score hears of the burst.
         List<string>? stackAtEffect = null;
         phone.Manager.SubscribeState([nameof(TeamState)], (_, _) => stackAtEffect ??= phone.Stack);
+        var figures = screen.Mobs.ToList();
         Game.Tap("nextButton");
         Assert.Equal([], stackAtEffect);
         Assert.Empty(screen.Mobs);
+        Assert.DoesNotContain(figures, mob => Tween.IsRunningOn(mob));
         Game.Wait(0.4);
         Assert.DoesNotContain(Game.All<MobMove>(), Game.Sees);
     }

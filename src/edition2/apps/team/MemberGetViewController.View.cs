@@ -6,6 +6,9 @@ public sealed partial class MemberGetViewController
 {
     const float Badge = 220, PinnedScale = 0.42f, Stage = 400;
 
+    /// <summary>How far the figure's picture reaches down behind the stage's front.</summary>
+    const float Tuck = 35;
+
     /// <summary>How long after the badge shows the reveal lets it be tapped, and the ring starts to beckon.</summary>
     const float UntilTappable = 2;
 
@@ -15,11 +18,15 @@ public sealed partial class MemberGetViewController
     readonly Node panel = new() { Name = "panel", Place = Place.Fill() };
     readonly Box overlayLoad = new() { Name = "overlayLoad", Place = Place.Fill(), Color = Theme.Curtain, TakesTaps = true };
     readonly Label addMemberText = new("", new(40, Color.White, Bold: true)) { Name = "addMemberText", Align = Align.Center, MaxLines = 2 };
-    readonly Button badgeButton = new() { Name = "badgeButton", Place = Place.At(Anchor.Bottom, 0, 470, Badge, Badge) with { Pivot = Anchor.Center }, Color = Color.Clear, Shape = Shape.Circle, InertAlpha = 1 };
+    readonly Button badgeButton = new()
+    {
+        Name = "badgeButton", Place = Place.At(Anchor.Bottom, BadgeShown.X, BadgeShown.Y, Badge, Badge) with { Pivot = Anchor.Center },
+        Color = Color.Clear, Shape = Shape.Circle, InertAlpha = 1,
+    };
     readonly Button nextButton = Theme.Pill("nextButton", "ต่อไป", Theme.Accent, 320);
 
     /// <summary>The figure stands behind the stage's front, which hides where the picture ends.</summary>
-    readonly Image characterImage = new() { Name = "characterImage", Place = Place.At(Anchor.Bottom, 0, Stage - 35, 400, 630), Mode = ImageMode.Contain };
+    readonly Image characterImage = new() { Name = "characterImage", Place = Place.At(Anchor.Bottom, 0, Stage - Tuck, 400, 630), Mode = ImageMode.Contain };
     readonly Image bgImage = new() { Name = "bgImage", Place = Place.Fill(), Sprite = Resources.Picture("edition2/team/light"), Color = Color.Black };
     readonly Image badgeImage = new() { Name = "badgeImage", Place = Place.Fill(), Mode = ImageMode.Contain };
     readonly Image teamImage = new() { Name = "teamImage", Place = Place.At(Anchor.Bottom, 0, 930, 200, 200), Mode = ImageMode.Contain };

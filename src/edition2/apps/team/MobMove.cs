@@ -58,6 +58,9 @@ public sealed partial class MobMove : Node, IUpdatable
         rect.MoveYTo(moveY, duration).Relative().Eased(ease).Looped(Tween.Forever, LoopKind.Incremental);
     }
 
+    /// <summary>A figure back in the pool stops walking: an endless walk would keep the game from ever resting.</summary>
+    protected override void OnDisable() => Tween.Kill(rect);
+
     /// <summary>Loads the pictures of a mood: those of <see cref="angry"/> for type 1, of <see cref="happy"/> otherwise.</summary>
     public async Task SetType(int type)
     {
