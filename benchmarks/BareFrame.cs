@@ -63,9 +63,16 @@ static class BareFrame
         return new Sprite(surface.Snapshot());
     }
 
-    /// <summary>The median time of a whole frame in milliseconds, and a picture of the last one.</summary>
+    /// <summary>The milliseconds of each whole frame drawn on a new software canvas of the benchmarks' size.</summary>
+    public static List<double> Software()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        return Measure(surface, () => surface.Flush());
+    }
+
+    /// <summary>The milliseconds of each whole frame, and the last of them left on the surface.</summary>
     /// <param name="finish">Waits until the drawing has really been done.</param>
-    public static (double Median, SKImage Last) Measure(SKSurface surface, Action finish)
+    public static List<double> Measure(SKSurface surface, Action finish)
     {
         using var folder = new DataFolder();
         var host = new HeadlessHost { ScreenSize = new(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) };
@@ -86,8 +93,7 @@ static class BareFrame
         }
 
         if (!host.Errors.IsEmpty) throw new InvalidOperationException(string.Join('\n', host.Errors));
-        times.Sort();
-        return (times[times.Count / 2], surface.Snapshot());
+        return times;
     }
 }
 

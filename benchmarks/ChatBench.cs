@@ -18,8 +18,8 @@ public static class ChatBench
 {
     const int Rounds = 15, ScrollMessages = 300;
 
-    /// <returns>Median milliseconds from sending one message to the room's redraw being done, in a room of that many messages.</returns>
-    public static double NewMessage(int messages)
+    /// <returns>The milliseconds from sending each of some messages to the room's redraw being done, in a room of that many messages.</returns>
+    public static List<double> NewMessage(int messages)
     {
         using var room = new Room(messages);
         var times = new List<double>();
@@ -37,15 +37,11 @@ public static class ChatBench
             room.Game.Wait(0.5);
         }
 
-        times.Sort();
-        return times[times.Count / 2];
+        return times;
     }
 
-    /// <returns>
-    /// The median and 99th percentile milliseconds of the frames drawn while a finger drags the messages up and down, and a
-    /// picture of the last one.
-    /// </returns>
-    public static (double Median, double Percentile99, SKImage Last) Scrolling()
+    /// <returns>The milliseconds of each frame drawn while a finger drags the messages up and down, and a picture of the last one.</returns>
+    public static (List<double> Times, SKImage Last) Scrolling()
     {
         using var room = new Room(ScrollMessages);
         var game = room.Game;
@@ -53,7 +49,7 @@ public static class ChatBench
         var (top, bottom) = (new Vector2(540, 1500), new Vector2(540, 500));
         // The room opens on its newest message, so the finger first pulls the older ones down into view, then pushes them back.
         var times = Dragging.Frames(game, room.Surface, top, bottom);
-        return (Dragging.Median(times), Dragging.Percentile99(times), room.Surface.Snapshot());
+        return (times, room.Surface.Snapshot());
     }
 
     static ChatCommand Message(int i, string? key = null) => new(

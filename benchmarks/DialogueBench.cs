@@ -49,8 +49,8 @@ public static class DialogueBench
         ["Background"] = """[{"pk": "1", "name": "ตลาด", "filepath": "pictures/backgrounds/market.jpg"}]""",
     };
 
-    /// <returns>The median and 99th percentile milliseconds of the frames drawn while the event plays, and a picture of one.</returns>
-    public static (double Median, double Percentile99, SKImage Last) Playing()
+    /// <returns>The milliseconds of each frame drawn while the event plays, and a picture of the last one.</returns>
+    public static (List<double> Times, SKImage Last) Playing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         static Node[] Services() => [new CommandManager(), new SoundManager(), new ImageService(), new v2VeritaleManager()];
@@ -80,9 +80,7 @@ public static class DialogueBench
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        var last = surface.Snapshot();
-        times.Sort();
-        return (times[times.Count / 2], times[(int)Math.Ceiling(times.Count * 0.99) - 1], last);
+        return (times, surface.Snapshot());
     }
 
     // The shipped files' manifest entries let the stage show the real drawings from the program's read-only copy.

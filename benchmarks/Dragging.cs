@@ -31,17 +31,4 @@ static class Dragging
         if (times.Count < Drags * FramesPerDrag / 2) throw new InvalidOperationException($"Only {times.Count} frames were drawn while dragging.");
         return times;
     }
-
-    public static double Median(IEnumerable<double> times)
-    {
-        var sorted = times.Order().ToList();
-        return sorted[sorted.Count / 2];
-    }
-
-    /// <summary>The time within which 99 frames in 100 were done.</summary>
-    public static double Percentile99(IEnumerable<double> times)
-    {
-        var sorted = times.Order().ToList();
-        return sorted[(int)Math.Ceiling(sorted.Count * 0.99) - 1];
-    }
 }

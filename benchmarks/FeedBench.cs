@@ -15,27 +15,8 @@ namespace Veritale.Benchmarks;
 /// </summary>
 public static class FeedBench
 {
-    // Each feed is built and dragged this many times, taking turns with the other.
-    const int Rounds = 3;
-
-    /// <returns>
-    /// The median milliseconds of the frames drawn while dragging each feed, and the 99th percentile of the frames of both.
-    /// </returns>
-    public static (double Few, double Many, double Percentile99) Scrolling(int few, int many)
-    {
-        // The machine may be busy with other work. Taking turns lets a busy spell slow both feeds alike, so that their ratio
-        // holds better than it would if each were measured once in its own stretch of time.
-        var (fewTimes, manyTimes) = (new List<double>(), new List<double>());
-        for (var round = 0; round < Rounds; round++)
-        {
-            fewTimes.AddRange(Scrolling(few));
-            manyTimes.AddRange(Scrolling(many));
-        }
-
-        return (Dragging.Median(fewTimes), Dragging.Median(manyTimes), Dragging.Percentile99([.. fewTimes, .. manyTimes]));
-    }
-
-    static List<double> Scrolling(int posts)
+    /// <returns>The milliseconds of each frame drawn while a finger drags a feed of that many posts.</returns>
+    public static List<double> Scrolling(int posts)
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         using var game = new GameDriver();

@@ -1,19 +1,92 @@
 using System.Diagnostics;
+using SkiaSharp;
+using Veritale.Desktop;
+using Veritale.Scripts.Manager.Interface;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Narrative.States;
 using Veritale.Scripts.Utils;
 
 namespace Veritale.Benchmarks;
 
-/// <summary>Edition 1's quick save of a game whose chat rooms hold a thousand messages, written and read back as the game does.</summary>
+/// <summary>
+/// Edition 1's quick save of a game whose chat rooms hold a thousand messages: written and read back as the game does, and
+/// continued from the start menu into the phone's scene with the shipped story.
+/// </summary>
 public static class SavingBench
 {
-    const int Messages = 1000, Rounds = 15;
+    const int Messages = 1000, Rounds = 15, SceneRounds = 7;
+    const double Patience = 40;
 
-    /// <returns>Median milliseconds to write the save, and to read it back into a store.</returns>
-    public static (double SaveMilliseconds, double LoadMilliseconds) Run()
+    /// <returns>Median milliseconds to write the save, to read it back into a store, and to load the phone's scene with it.</returns>
+    public static (double SaveMilliseconds, double LoadMilliseconds, double SceneMilliseconds) Run()
     {
-        using var game = new GameDriver();
+        string save;
+        double saving, loading;
+        using (var game = new GameDriver())
+        {
+            var store = Filled();
+            saving = Median(store.Save);
+            loading = Median(() => new Store(Tables(), null, new SavedGames()).LoadSave(SaveLoad.QuickLoad()));
+            save = SaveLoad.QuickLoad();
+        }
+
+        return (saving, loading, SceneLoad(save));
+    }
+
+    /// <summary>
+    /// The median milliseconds from asking for the phone's scene to its first frame, with its store holding the saved messages,
+    /// continued again and again from the start menu.
+    /// </summary>
+    static double SceneLoad(string save)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var game = new GameDriver(VeritaleGame.Scenes, prepare: VeritaleGame.Prepare);
+        game.Host.Canvas = surface.Canvas;
+        // The saved game also says where the story stands, as a continued game's save does.
+        var state = SavedState.Read(save) ?? throw new InvalidOperationException("The save holds no game.");
+        state[nameof(FlowChartState)] = new FlowChartState { flowChartName = "chapters/chapter1.json", blockPk = "c1_start" };
+        SaveLoad.QuickSave(SavedState.Write(state));
+        game.Load("LogoScene");
+        game.Tap("nextButton", Patience);
+        game.Wait(0.3);
+        game.Tap("nextButton", Patience);
+        game.WaitForScene("StartScene", Patience);
+
+        var times = new List<double>();
+        for (var round = -1; round < SceneRounds; round++)
+        {
+            game.Tap("เล่นต่อ", Patience);
+            game.WaitForScene("VolumeUpScene", Patience);
+            game.Wait(1);
+            // The card's own fade is left out: the time runs from the frame that asks for the scene, which draws nothing of the card,
+            // and the frames go on while a sound decodes or a file arrives, as in the window.
+            var canvas = game.Host.Canvas;
+            game.Host.Canvas = null;
+            game.WaitsForBackground = false;
+            var start = Stopwatch.GetTimestamp();
+            Scenes.Load("GamePlayScene");
+            game.Step();
+            game.Host.Canvas = canvas;
+            game.WaitUntil(() => game.SceneName == "GamePlayScene" && HeldMessages() == Messages, Patience, "the phone with the saved messages");
+            var drawn = game.Game.FramesDrawn;
+            game.WaitUntil(() => game.Game.FramesDrawn > drawn, Patience, "the phone's first frame");
+            if (round >= 0) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            game.WaitsForBackground = true;
+            game.Wait(1);
+            Scenes.Load("StartScene");
+            game.WaitForScene("StartScene", Patience);
+            game.Wait(1);
+        }
+
+        return Times.Median(times);
+    }
+
+    static int HeldMessages() => Scenes.FindByTag<IVeritaleManager>(TagHelper.VeritaleManager) is { } manager
+        ? Enumerable.Range(1, 4).Sum(room => manager.GetState<ChatLogsState>(ChatLogsState.Prefix + room).chatLogs.Count)
+        : 0;
+
+    static Store Filled()
+    {
         var store = new Store(Tables(), null, new SavedGames());
         for (var i = 0; i < Messages; i++)
         {
@@ -24,10 +97,7 @@ public static class SavingBench
 
         var held = Enumerable.Range(1, 4).Sum(room => store.GetState<ChatLogsState>(ChatLogsState.Prefix + room).chatLogs.Count);
         if (held != Messages) throw new InvalidOperationException($"The rooms hold {held} messages, not {Messages}.");
-
-        var saving = Median(store.Save);
-        var loading = Median(() => new Store(Tables(), null, new SavedGames()).LoadSave(SaveLoad.QuickLoad()));
-        return (saving, loading);
+        return store;
     }
 
     static double Median(Action work)

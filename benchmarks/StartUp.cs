@@ -2,54 +2,77 @@ using System.Diagnostics;
 
 namespace Veritale.Benchmarks;
 
-/// <summary>The time from starting the real program to its first scene, on a virtual display and a new data folder.</summary>
+/// <summary>
+/// The time from starting the published program on a new data folder to its first frame in a window, beside the time that a
+/// bare window takes, both on the display that the benchmarks run on.
+/// </summary>
 static class StartUp
 {
-    /// <summary>Seconds that a bare window takes to start on the build machine.</summary>
-    public const double BareWindow = 0.5;
-
-    public const double Budget = 1.5 * BareWindow;
-
-    const string Signal = "Scene: LogoScene";
+    const int Rounds = 5;
+    const string Signal = "First frame";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    public static (double? Seconds, string Why) Measure()
+    /// <returns>The median seconds of each, or why they were not measured.</returns>
+    public static (double Game, double BareWindow)? Measure(out string why)
     {
-        // The budget is for the published program; scripts/bench publishes it first.
-        var program = Path.Combine(Path.GetFullPath(Assets.PathOf("..")), "publish", "linux-x64", "veritale");
-        if (!File.Exists(program)) return (null, "the program is not published (scripts/publish)");
-        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) return (null, "no display; run under xvfb-run");
+        var published = Path.Combine(Path.GetFullPath(Assets.PathOf("..")), "publish", "linux-x64", "veritale");
+        var bare = Path.Combine(Path.GetFullPath(Assets.PathOf("..")), "bench", "bare-window", "bare-window");
+        why = !File.Exists(published) ? "the program is not published (scripts/publish)"
+            : !File.Exists(bare) ? "the bare window is not published (scripts/bench)"
+            : Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } ? "no display; run under xvfb-run"
+            : "";
+        if (why.Length > 0) return null;
 
-        using var folder = new DataFolder();
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, ArgumentList = { "--data", folder.Path } };
+        // Taking turns, so that a busy spell of the machine slows both alike.
+        var (game, window) = (new List<double>(), new List<double>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            using var folder = new DataFolder();
+            if (Time(bare, [], null, out why) is not { } bareSeconds || Time(published, ["--data", folder.Path], folder.Path, out why) is not { } seconds)
+                return null;
+            window.Add(bareSeconds);
+            game.Add(seconds);
+        }
+
+        return (Times.Median(game), Times.Median(window));
+    }
+
+    /// <param name="logs">A folder whose files may be the only place that the program says it has drawn.</param>
+    static double? Time(string program, string[] arguments, string? logs, out string why)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         var seen = new TaskCompletionSource<TimeSpan>();
         var clock = Stopwatch.StartNew();
-        using var game = Process.Start(start)!;
+        using var running = Process.Start(start)!;
         void Watch(string? line)
         {
             if (line?.Contains(Signal, StringComparison.Ordinal) == true) seen.TrySetResult(clock.Elapsed);
         }
 
-        game.OutputDataReceived += (_, line) => Watch(line.Data);
-        game.ErrorDataReceived += (_, line) => Watch(line.Data);
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        running.OutputDataReceived += (_, line) => Watch(line.Data);
+        running.ErrorDataReceived += (_, line) => Watch(line.Data);
+        running.BeginOutputReadLine();
+        running.BeginErrorReadLine();
         try
         {
-            // The log file may be the only place that names the scene.
-            while (clock.Elapsed < Patience && !seen.Task.IsCompleted && !game.HasExited)
+            while (clock.Elapsed < Patience && !seen.Task.IsCompleted && !running.HasExited)
             {
-                Thread.Sleep(5);
-                if (LogNames(folder.Path)) seen.TrySetResult(clock.Elapsed);
+                Thread.Sleep(2);
+                if (logs is not null && LogNames(logs)) seen.TrySetResult(clock.Elapsed);
             }
 
-            if (seen.Task.IsCompleted) return (seen.Task.Result.TotalSeconds, "");
-            return (null, game.HasExited ? $"the program ended (exit code {game.ExitCode}) without showing \"LogoScene\"" : "no first scene in 20 s");
+            // The last lines of a program that has just ended may still be on their way.
+            if (running.HasExited) seen.Task.Wait(TimeSpan.FromSeconds(1));
+            why = seen.Task.IsCompleted ? ""
+                : running.HasExited ? $"{Path.GetFileName(program)} ended (exit code {running.ExitCode}) without a first frame"
+                : $"{Path.GetFileName(program)} drew no first frame in {Patience.TotalSeconds} s";
+            return seen.Task.IsCompleted ? seen.Task.Result.TotalSeconds : null;
         }
         finally
         {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            game.WaitForExit();
+            if (!running.HasExited) running.Kill(entireProcessTree: true);
+            running.WaitForExit();
         }
     }
 

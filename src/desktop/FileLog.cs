@@ -10,13 +10,14 @@ public sealed class FileLog : ILog, IDisposable
 {
     const long LargestFile = 10 * 1024 * 1024;
 
-    readonly Logger file;
+    // Made beside the window's opening, which it would otherwise delay by the time that setting up the file takes.
+    readonly Task<Logger> making;
     readonly TextWriter console;
 
     public FileLog(string dataFolder, TextWriter console)
     {
         this.console = console;
-        file = new LoggerConfiguration()
+        making = Task.Run(() => new LoggerConfiguration()
             .MinimumLevel.Information()
             .WriteTo.File(
                 Path.Combine(dataFolder, "logs", "veritale.log"),
@@ -25,18 +26,20 @@ public sealed class FileLog : ILog, IDisposable
                 fileSizeLimitBytes: LargestFile,
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: 4)
-            .CreateLogger();
+            .CreateLogger());
     }
+
+    Logger File => making.GetAwaiter().GetResult();
 
     public void Write(LogLevel level, string message, Exception? error)
     {
         // The message is a value, never a template: braces in it stay as they are.
-        file.Write(Levels[(int)level], error, "{Line:l}", message);
+        File.Write(Levels[(int)level], error, "{Line:l}", message);
         if (level == LogLevel.Info) return;
         lock (console) console.WriteLine(error is null ? message : $"{message}: {error.Message}");
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose() => File.Dispose();
 
     static readonly LogEventLevel[] Levels = [LogEventLevel.Information, LogEventLevel.Warning, LogEventLevel.Error];
 }

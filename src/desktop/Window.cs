@@ -22,6 +22,7 @@ public sealed unsafe partial class Window : IHost
     readonly ILog log;
     volatile bool isQuitting;
     volatile bool isClosing;
+    bool hasShownScene;
     int isWakePending;
     uint wakeEvent;
     SDL_Window* window;
@@ -61,9 +62,12 @@ public sealed unsafe partial class Window : IHost
 
     public void Present(Action<SKCanvas> paint)
     {
-        var isFirst = game!.FramesDrawn == 1;
+        // Before the first scene opens there is nothing of the game to show, and the window's first frame would only delay it.
+        if (game!.Scene.Name.Length == 0) return;
         screen!.Show((int)ScreenSize.X, (int)ScreenSize.Y, paint);
-        if (isFirst) log.Write(LogLevel.Info, $"First frame: {ScreenSize.X} x {ScreenSize.Y} pixels, drawn by {screen.Name}", null);
+        if (hasShownScene) return;
+        hasShownScene = true;
+        log.Write(LogLevel.Info, $"First frame: {ScreenSize.X} x {ScreenSize.Y} pixels, drawn by {screen.Name}", null);
     }
 
     public void Wake()

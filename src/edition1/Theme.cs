@@ -82,6 +82,9 @@ public static class Theme
     public static class Popup
     {
         public const float Margin = 90, Radius = 48, PictureHeight = 420;
+
+        /// <summary>The widest answer that still fits in a button beside another one.</summary>
+        public const float SideBySideText = 320;
         public static readonly Color SecondFill = new(0xE6E9F2);
         public static readonly TextStyle Second = new(42, Ink, Bold: true);
         public static readonly Shadow Shadow = new(Color.Black.WithAlpha(0.3f), 48, 16);
@@ -207,6 +210,9 @@ public static class Theme
     public static class Call
     {
         public static readonly Color Backdrop = new(0x101828), Answer = new(0x12B76A), HangUp = new(0xF04438), Text = Color.White;
+
+        /// <summary>The words of an ended call: the hang-up red made light enough to read over the caller's picture.</summary>
+        public static readonly Color Ended = new(0xFDA29B);
         public static readonly Color Complete = new(0x2C427D), CompleteDate = new(0x5F94B2), Reject = new(0xF14FBB);
         public static readonly TextStyle Caller = new(64, Color.White, Bold: true), Timer = new(56, Color.White);
         public const float Avatar = 360, Disc = 180, Key = 200, RowHeight = 160, AvatarSmall = 110;

@@ -109,7 +109,7 @@ public class DamagedFilesTests
     static string Save(string chapter, string block) =>
         Veritale.Scripts.Narrative.Components.SavedState.Write(new() { ["FlowChartState"] = new FlowChartState { flowChartName = chapter, blockPk = block } });
 
-    static TheoryData<string, string> Cases(params string[] names)
+    public static TheoryData<string, string> Cases(params string[] names)
     {
         var cases = new TheoryData<string, string>();
         foreach (var name in names)

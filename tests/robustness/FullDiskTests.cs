@@ -4,6 +4,7 @@ using Veritale.Scripts.Utils;
 using Veritale.Tests.Edition1.Engine;
 using Veritale.Tests.Edition2.World;
 using VeritaleV2.Scripts.Narrative.States;
+using VeritaleV2.Scripts.Root;
 using Save2 = VeritaleV2.Scripts.Narrative.Commands;
 using SaveLoad2 = VeritaleV2.Scripts.Utils.SaveLoad;
 
@@ -128,5 +129,41 @@ public class FullDiskTests
         Assert.Equal(old, File.ReadAllBytes(auto));
         Assert.Equal(2, game.Host.Errors.Count);
         Assert.True(game.Sees("morning"));
+    }
+
+    [Fact]
+    public void A_scene_change_that_cannot_keep_the_game_on_a_full_disk_is_logged_and_leaves_the_player_on_the_map()
+    {
+        using var world = new World();
+        var game = world.Game;
+        game.AllowsErrors = true;
+        var slot = world.Get<SaveState>().currentSlot;
+        FillDiskFor(SaveLoad2.CombinePath("v2_chapter." + slot + "_temp", SaveLoad2.SaveTag));
+        game.Wait(4);
+
+        world.Send(new Save2.EventPlayCommand("1"));
+        game.Wait(2);
+        Assert.Equal(SceneNames.Map, game.SceneName);
+        Assert.StartsWith($"The game could not be saved to slot {slot}_temp: No space left on device", Assert.Single(game.Host.Errors));
+        Assert.False(Preferences.Has(SaveLoad2.TempSaveSlotKey));
+        Assert.True(game.CanTap("ปฏิทิน"));
+        game.SavePicture("edition2/map-after-a-full-disk");
+    }
+
+    [Fact]
+    public void An_update_of_edition_2s_content_on_a_full_disk_is_logged_keeps_the_stored_copy_and_the_game_starts_on_it()
+    {
+        using var host = ContentHost.Edition2();
+        host.Change("tables/locations.json", rows => rows.Replace("\"หอประชุม\"", "\"หอประชุมใหญ่\"", StringComparison.Ordinal));
+        using var game = TestGame.Start(host.Configure);
+        game.AllowsErrors = true;
+        var old = SaveLoad2.Load("tables/locations.json", SaveLoad2.DefaultTag);
+        FillDiskFor(SaveLoad2.CombinePath("tables/locations.json", SaveLoad2.DefaultTag));
+
+        game.Load("v2_PreStartScene");
+        game.WaitForScene("v2_StartScene", 20);
+        Assert.Equal(old, SaveLoad2.Load("tables/locations.json", SaveLoad2.DefaultTag));
+        Assert.Equal(["tables/locations.json: download from " + host.Root + "tables/locations.json", "No space left on device"],
+            game.Host.Errors.Take(2).Select(error => error.Split(" : ")[0].Split('\n')[0]));
     }
 }

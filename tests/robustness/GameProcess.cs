@@ -31,6 +31,12 @@ sealed class GameProcess : IDisposable
 
     public List<string> Lines { get; } = [];
 
+    /// <summary>The lines so far, while more may come.</summary>
+    public List<string> Snapshot()
+    {
+        lock (Lines) return [.. Lines];
+    }
+
     /// <summary>The first line from now on that starts with that text.</summary>
     public string WaitFor(string start)
     {
@@ -54,7 +60,7 @@ sealed class GameProcess : IDisposable
         process.WaitForExit();
     }
 
-    public void AssertNoError() => Assert.DoesNotContain(Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    public void AssertNoError() => Assert.DoesNotContain(Snapshot(), line => line.StartsWith("error", StringComparison.Ordinal));
 
     public void Dispose()
     {

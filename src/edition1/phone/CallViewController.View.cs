@@ -5,9 +5,10 @@ public sealed partial class CallViewController
     readonly Backdrop panel = new() { Name = "callPanel", Color = Theme.Call.Backdrop };
     readonly Image bgAvatar = new() { Name = "bgAvatar", Mode = ImageMode.Cover, Alpha = 0.35f };
     readonly Image mainAvatar = new() { Name = "mainAvatar", Shape = Shape.Circle, Mode = ImageMode.Cover, Placeholder = Theme.InkSoft };
-    readonly Label callText = new("", Theme.Call.Caller) { Name = "callText", Align = Align.Center };
-    readonly Label callingText = new("", Theme.Call.Caller) { Name = "callingText", Align = Align.Center };
-    readonly Label terminateText = new("วางสายแล้ว", Theme.Body.In(Theme.Call.HangUp)) { Name = "terminateText", Align = Align.Center };
+    readonly Label callText = new("", Theme.Call.Caller) { Name = "callText", Align = Align.Center, MaxLines = 1, ShrinksTo = 40 };
+    // Set smaller rather than wrapped, so that a long name never leaves a lone word on a line of its own.
+    readonly Label callingText = new("", Theme.Call.Caller) { Name = "callingText", Align = Align.Center, MaxLines = 1, ShrinksTo = 40 };
+    readonly Label terminateText = new("วางสายแล้ว", Theme.Body.In(Theme.Call.Ended) with { Bold = true }) { Name = "terminateText", Align = Align.Center };
     readonly Label minuteDurationText = new("00", Theme.Call.Timer) { Name = "minuteDurationText" };
     readonly Label secondDurationText = new("00", Theme.Call.Timer) { Name = "secondDurationText" };
     readonly Row timer;

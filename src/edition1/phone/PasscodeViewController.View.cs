@@ -39,7 +39,8 @@ public sealed partial class PasscodeViewController
             {
                 Place = Place.Bottom(inset: Theme.Lock.FaceInset), Align = Align.Center, Gap = Theme.Gap,
                 Children = [new Box { Size = new(Theme.Lock.Face), Shape = Shape.Circle, Color = Theme.Lock.Glass, Children = [new Icon("fingerprint", 120, Color.White)] },
-                    new Label("แตะเพื่อปลดล็อก", Theme.Lock.Caption)],
+                    // A veil under the words keeps them readable wherever the wallpaper is light.
+                    new Row { Color = Color.Black.WithAlpha(0.3f), Radius = 40, Padding = new(32, 8), Children = [new Label("แตะเพื่อปลดล็อก", Theme.Lock.Caption)] }],
             }],
         };
         unlockCanvasGroup = new Column { Name = "unlockCanvasGroup", Children = [pressToUnlockButton] };

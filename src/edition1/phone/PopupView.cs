@@ -24,6 +24,7 @@ public sealed partial class PopupView : PhoneView
         if (popup?.Action2 is { } action2) Bind(button2, button2Text, popup.Action2Title, action2);
         if (popup?.Action1Block is { } block1) Bind(button1, button1Text, popup.Action1Text, () => Resume(block1));
         if (popup?.Action2Block is { } block2) Bind(button2, button2Text, popup.Action2Text, () => Resume(block2));
+        Arrange();
 
         pictureImage.Sprite = null;
         pictureImage.Active = !string.IsNullOrEmpty(popup?.Picture);
@@ -32,6 +33,14 @@ public sealed partial class PopupView : PhoneView
         if (!use.IsCurrent) return;
         pictureImage.Sprite = picture;
         pictureImage.Active = picture is not null;
+    }
+
+    // Two answers too long to stand side by side get a line each, rather than wrapping inside their buttons.
+    void Arrange()
+    {
+        var stack = button1.Active && button2.Active && Math.Max(button1Text.PreferredWidth, button2Text.PreferredWidth) > Theme.Popup.SideBySideText;
+        (stack ? (Node)stacked : sideBySide).Add(button2, button1);
+        (stacked.Active, sideBySide.Active) = (stack, !stack);
     }
 
     void Resume(Block block)

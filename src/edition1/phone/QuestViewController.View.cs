@@ -23,8 +23,7 @@ public sealed partial class QuestSimpleViewCell
     readonly Row passPanelRect = new()
     {
         Name = "passPanel",
-        Floats = true,
-        Place = Place.At(Anchor.TopRight, -24, -24, null, 64),
+        MinSize = new(0, 64),
         Color = Theme.Notices.Passed,
         Radius = 32,
         Padding = new(20, 0),
@@ -58,11 +57,11 @@ public sealed partial class QuestSimpleViewCell
                         {
                             Grow = 1,
                             Gap = 16,
-                            Children = [new Row { Gap = 20, Children = [.. marks, nameText] }, descriptionBackgroundImage],
+                            // The pass mark sits in the title's row, so that a long name wraps before it rather than under it.
+                            Children = [new Row { Gap = 20, Children = [.. marks, nameText, passPanelRect] }, descriptionBackgroundImage],
                         },
                     ],
                 },
-                passPanelRect,
             ],
         });
     }

@@ -67,8 +67,6 @@ public abstract partial class Tween
 
     public Tween Unscaled() => With(() => IsUnscaled = true);
 
-    public Tween Targeting(object target) => With(() => Target = target);
-
     public Tween OnUpdate(Action action) => With(() => onUpdate += action);
 
     /// <summary>Runs exactly once, synchronously, when the tween reaches its end or is killed with completion.</summary>

@@ -78,18 +78,26 @@ public sealed class Sprite : IDisposable
         });
     }
 
-    public static Sprite Render(Vector2 size, Action<SKCanvas> paint)
+    /// <param name="opaque">Whether the painting covers every pixel with no transparency, so that drawing the picture is a plain copy.</param>
+    public static Sprite Render(Vector2 size, Action<SKCanvas> paint, bool opaque = false)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y))));
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)), SKImageInfo.PlatformColorType,
+            opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
         paint(surface.Canvas);
         return new Sprite(surface.Snapshot());
     }
 
-    /// <param name="filter">Applied to the copy, and disposed with the call.</param>
-    public Sprite Resized(Vector2 size, SKColorFilter? filter = null)
+    /// <summary>A copy at another size, multiplied by a colour; the colour's alpha is not used, so an opaque picture's copy is opaque too.</summary>
+    public Sprite Resized(Vector2 size, Color? tint = null)
     {
+        using var filter = tint is { } colour && colour.WithAlpha(1) != Color.White
+            ? SKColorFilter.CreateBlendMode(colour.WithAlpha(1).ToSkia(), SKBlendMode.Modulate)
+            : null;
         using var paint = new SKPaint { ColorFilter = filter };
-        using (filter) return Render(size, canvas => canvas.DrawImage(Held, SKRect.Create(size.X, size.Y), Sampling, paint));
+        var opaque = Held.AlphaType == SKAlphaType.Opaque;
+        return Render(size, canvas => canvas.DrawImage(Held, SKRect.Create(size.X, size.Y), Sampling, paint), opaque);
     }
 
     public byte[] ToJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);

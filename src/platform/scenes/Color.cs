@@ -12,12 +12,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    public Color Mix(Color other, float amount) =>
-        new(float.Lerp(R, other.R, amount), float.Lerp(G, other.G, amount), float.Lerp(B, other.B, amount), float.Lerp(A, other.A, amount));
-
-    /// <summary>As "#RRGGBB", the form that a colour tag takes.</summary>
-    public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
-
     public SKColor ToSkia(float alpha = 1) => new(Byte(R), Byte(G), Byte(B), Byte(A * alpha));
 
     static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);

@@ -13,8 +13,6 @@ public sealed class Wait
 
     public static Wait Seconds(float seconds) => new(resume => Clock.After(seconds, resume));
 
-    public static Wait UnscaledSeconds(float seconds) => new(resume => Clock.After(seconds, resume, unscaled: true));
-
     public static Wait Until(Func<bool> condition) => new(NextFrame.Schedule, condition);
 
     public static Wait For(Task task) => Until(() => task.IsCompleted);

@@ -29,15 +29,29 @@ public class Icon : Graphic
     /// <summary>Whether the symbol's holes are filled in, as a heart's is once it has been tapped.</summary>
     public bool Filled { get; set => Change(ref field, value); }
 
+    readonly ScreenCopy copy = new();
+
     protected override void Draw(SKCanvas canvas, SKRect area, float alpha)
     {
         if (OutlineOf(Symbol, Filled) is not { } outline) return;
+        if (!copy.TryDraw(canvas, area, 1, (outline, Color), alpha, (into, at) => Fill(into, at, outline, Paint(Color, 1))))
+            Fill(canvas, area, outline, Paint(Color, alpha));
+    }
+
+    static void Fill(SKCanvas canvas, SKRect area, SKPath outline, SKPaint paint)
+    {
         var size = Math.Min(area.Width, area.Height);
         canvas.Save();
         canvas.Translate(area.MidX - size / 2, area.MidY + size / 2);
         canvas.Scale(size / Em);
-        canvas.DrawPath(outline, Paint(Color, alpha));
+        canvas.DrawPath(outline, paint);
         canvas.Restore();
+    }
+
+    protected override void OnDestroy()
+    {
+        copy.Dispose();
+        base.OnDestroy();
     }
 
     static SKPath? OutlineOf(string symbol, bool filled) => Outlines.GetOrAdd((symbol, filled), static key =>

@@ -56,9 +56,6 @@ public sealed class Director : Node
 
     public object? BindingOf(Track track) => bindings.GetValueOrDefault(track);
 
-    /// <summary>The behaviour made from a clip's record, while the graph is valid.</summary>
-    public ClipBehaviour? BehaviourOf(Clip clip) => graph?.GetValueOrDefault(clip);
-
     /// <summary>Makes the behaviours on first use, then plays from the current time.</summary>
     public void Play()
     {

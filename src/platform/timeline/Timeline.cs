@@ -11,8 +11,6 @@ public sealed class Timeline(string name, IReadOnlyList<Track> tracks)
     /// <summary>The end of the last clip: the director holds there.</summary>
     public double Duration { get; } = tracks.SelectMany(track => track.Clips).Select(clip => clip.End).DefaultIfEmpty(0).Max();
 
-    public IEnumerable<Track> TracksOf<TRecord>() => Tracks.Where(track => track.Record is TRecord);
-
     /// <summary>Every clip with a record of <typeparamref name="TRecord"/>, in track order, then by start.</summary>
     public IEnumerable<(Clip Clip, TRecord Record)> ClipsOf<TRecord>() =>
         Tracks.SelectMany(track => track.Clips).Where(clip => clip.Record is TRecord).Select(clip => (clip, (TRecord)clip.Record));

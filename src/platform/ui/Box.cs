@@ -8,6 +8,8 @@ public class Box : Shaped
     /// <summary>When set, the fill runs from <see cref="Graphic.Color"/> at the top to this at the bottom.</summary>
     public Color? BottomColor { get; set => Change(ref field, value); }
 
+    protected override object? InsideKey => (Color, BottomColor);
+
     protected override void DrawInside(SKCanvas canvas, SKRect area, float alpha)
     {
         if (BottomColor is { } bottom)

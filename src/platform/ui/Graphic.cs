@@ -42,6 +42,7 @@ public abstract class Shaped : Graphic
     [ThreadStatic] static SKRoundRect? sharedOutline;
 
     ((Shadow, Shape, Corners, SKSize, SKSize) Key, Sprite Picture)? blurred;
+    readonly ScreenCopy look = new();
 
     public Shape Shape { get; set => Change(ref field, value); }
     public Corners Radius { get; set => Change(ref field, value); }
@@ -57,12 +58,28 @@ public abstract class Shaped : Graphic
 
     protected abstract void DrawInside(SKCanvas canvas, SKRect area, float alpha);
 
+    /// <summary>
+    /// All that <see cref="DrawInside"/> draws depends on, when it may be drawn once and then copied; null when it must be
+    /// drawn each time.
+    /// </summary>
+    protected virtual object? InsideKey => null;
+
     protected override void Draw(SKCanvas canvas, SKRect area, float alpha)
     {
         if (FillAmount <= 0) return;
         var state = canvas.Save();
         if (FillAmount < 1) ClipToFill(canvas, area);
         if (Shadow.Color.A > 0) DrawShadow(canvas, area, alpha);
+
+        // A smooth outline or a border is the costly part; a plain rectangle is a fill that no copy beats.
+        if (!(IsRounded || Border.Width > 0) || InsideKey is not { } inside
+            || !look.TryDraw(canvas, area, 1, (inside, Shape, Radius, Border), alpha, (copy, at) => DrawLook(copy, at, 1)))
+            DrawLook(canvas, area, alpha);
+        canvas.RestoreToCount(state);
+    }
+
+    void DrawLook(SKCanvas canvas, SKRect area, float alpha)
+    {
         DrawInside(canvas, area, alpha);
         if (Border.Width > 0)
         {
@@ -73,8 +90,6 @@ public abstract class Shaped : Graphic
             line.Deflate(Border.Width / 2, Border.Width / 2);
             canvas.DrawRoundRect(line, paint);
         }
-
-        canvas.RestoreToCount(state);
     }
 
     protected override void ClipToOutline(SKCanvas canvas, SKRect area) => canvas.ClipRoundRect(Outline(area), antialias: IsRounded);
@@ -146,6 +161,7 @@ public abstract class Shaped : Graphic
     {
         blurred?.Picture.Dispose();
         blurred = null;
+        look.Dispose();
         base.OnDestroy();
     }
 

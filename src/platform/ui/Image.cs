@@ -57,6 +57,9 @@ public class Image : Shaped
 
     protected override float MeasureHeight(float atWidth) => Sprite is { } sprite ? atWidth * sprite.Size.Y / sprite.Size.X : 0;
 
+    // A picture that is shown only briefly, as a movie's frame is, is drawn directly.
+    protected override object? InsideKey => Sprite is { IsFleeting: true } ? null : (Sprite, Mode, Color, Placeholder, Slices);
+
     protected override void DrawInside(SKCanvas canvas, SKRect area, float alpha)
     {
         if (Sprite is not { IsReleased: false } sprite)
@@ -129,7 +132,7 @@ public class Image : Shaped
             || MathF.Abs(copy.Copy.Size.X - width) > width * 0.02f || MathF.Abs(copy.Copy.Size.Y - height) > height * 0.02f)
         {
             scaled?.Copy.Dispose();
-            scaled = copy = (sprite, tint, sprite.Resized(new Vector2(width, height), Tint(tint)));
+            scaled = copy = (sprite, tint, sprite.Resized(new Vector2(width, height), tint));
         }
 
         return (copy.Copy.Pixels!, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), true);

@@ -26,13 +26,7 @@ public interface IDraggable
     void OnEndDrag(PointerEvent pointer);
 }
 
-/// <summary>Told when a drag is let go over it, before the drag ends.</summary>
-public interface IDropTarget
-{
-    void OnDrop(Node dragged, PointerEvent pointer);
-}
-
-/// <summary>Turns the pointer's ups and downs into presses, taps, drags and drops.</summary>
+/// <summary>Turns the pointer's ups and downs into presses, taps and drags.</summary>
 sealed class PointerRouter(Game game)
 {
     const float DragThresholdInPixels = 10;
@@ -90,9 +84,7 @@ sealed class PointerRouter(Game game)
 
         if (dragged is not { } ended) return;
         dragged = null;
-        if (ended is not Node { IsActiveInScene: true } node) return;
-        Handlers<IDropTarget>(HitTestThrough(node, point)).FirstOrDefault()?.OnDrop(node, pointer);
-        ended.OnEndDrag(pointer);
+        if (ended is Node { IsActiveInScene: true }) ended.OnEndDrag(pointer);
     }
 
     public void Wheel(Vector2 point, Vector2 notches)
@@ -109,16 +101,6 @@ sealed class PointerRouter(Game game)
         pressed = null;
         ended?.OnRelease(Event(Vector2.Zero));
         return ended;
-    }
-
-    /// <summary>What lies under a point once the dragged node, which is often carried along under the pointer, is left out.</summary>
-    Node? HitTestThrough(Node dragged, Vector2 point)
-    {
-        var passes = dragged.PassesTaps;
-        dragged.PassesTaps = true;
-        var under = game.Scene.HitTest(point);
-        dragged.PassesTaps = passes;
-        return under;
     }
 
     PointerEvent Event(Vector2 delta) => new(Position, delta, origin);

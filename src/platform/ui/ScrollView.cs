@@ -59,12 +59,6 @@ public class ScrollView : Box, IDraggable, ILateUpdatable
         NormalizedPosition = NormalizedPosition with { Y = 1 };
     }
 
-    public void ScrollToBottom()
-    {
-        StopGliding();
-        NormalizedPosition = NormalizedPosition with { Y = 0 };
-    }
-
     /// <summary>Glides to a <see cref="NormalizedPosition"/>.</summary>
     public Tween ScrollTo(Vector2 normalized, float seconds)
     {

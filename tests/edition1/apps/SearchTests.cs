@@ -131,6 +131,27 @@ public sealed class SearchTests
         phone.Game.Wait(1.1);
         Assert.False(phone.SentOf<UILockCanvasCommand>()[^1].IsLock);
     }
+
+    [Fact]
+    public void A_link_that_a_quest_writes_into_the_article_jumps_the_story_but_plain_text_and_a_covered_link_do_not()
+    {
+        using var phone = Phone();
+        Feeds.SocialFeedTests.OpenQuest(phone, "SearchResultDetail", """{"newsPk": "1", "body2From": "เทศบาล", "body2To": "<link=c1_found>$0</link>"}""");
+        phone.Open<SearchResultDetailViewController>("""{"pk": "1"}""");
+        var body = phone.Game.All<LinkLabel>().Single(label => label.Name == "bodyText2");
+        var link = body.BoundsOf(body.PlainText.IndexOf("เทศบาล", StringComparison.Ordinal) + 1).Center;
+        Assert.StartsWith("ภาพถ่าย", body.PlainText, StringComparison.Ordinal);
+
+        phone.Game.TapAt(body.BoundsOf(0).Center);
+        var cover = phone.Game.Show(new Button { Name = "cover", Place = Place.Fill() });
+        phone.Game.TapAt(link);
+        Assert.Empty(phone.SentOf<JumpToBlockCommand>());
+
+        cover.Destroy();
+        phone.Game.Step();
+        phone.Game.TapAt(link);
+        Assert.Equal("c1_found", Assert.Single(phone.SentOf<JumpToBlockCommand>()).Block?.Pk);
+    }
 }
 
 [Collection("Shipped content")]

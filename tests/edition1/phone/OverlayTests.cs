@@ -87,6 +87,20 @@ public class OverlayTests
     }
 
     [Fact]
+    public void Two_long_answers_of_a_popup_stand_one_above_the_other_each_on_one_line()
+    {
+        using var phone = new PhoneGame(
+            ("start", ["""PopupOpenCommand {"popup": {"title": "ยายส่งข้อความมา", "action1Text": "คุยกับยายดี ๆ", "action1Block": {"pk": "check"}, "action2Text": "ส่งเรื่องนี้ลงห้อง ม.5/2 ก่อน", "action2Block": {"pk": "share"}}}"""]),
+            ("check", [Say("ไปค้นข่าว")]), ("share", [Say("แชร์ต่อ")]));
+        var game = phone.Game;
+        Node Find(string name) => game.Find<PopupView>().Descendants().Single(node => node.Name == name);
+        var (first, second) = (Find("button1").Bounds, Find("button2").Bounds);
+        Assert.True(second.Bottom >= first.Top, "the second answer stands above the first");
+        Assert.All(game.Find<PopupView>().Descendants().OfType<Label>().Where(label => label.PlainText.StartsWith("ส่งเรื่อง") || label.PlainText.StartsWith("คุยกับ")),
+            label => Assert.Equal(1, label.LineCount));
+    }
+
+    [Fact]
     public void Ok_continues_the_story_and_a_click_closes_only_its_own_popup_once()
     {
         using var phone = new PhoneGame(("start", ["""PopupOpenCommand {"popup": {"title": "แจ้งเตือน", "message": "มีข้อความใหม่"}}""", Say("ต่อไป")]));
@@ -176,6 +190,7 @@ public class OverlayTests
         Assert.Equal(0, mark.Alpha);
         game.Wait(1.8);
         Assert.InRange(mark.Alpha, 0.5f, 1);
+        phone.Picture("phone-save-mark");
         Assert.InRange(phone.Slice<StatisticState>().playtime["1"], 1.95f, 2.6f);
         game.Wait(1);
         Assert.Equal(0, mark.Alpha);

@@ -258,4 +258,17 @@ public class ShellScreenTests
         game.Step();
         Assert.False(game.Sees("bodyImage") || game.Sees("passPanel") || game.Sees("kind2"));
     }
+
+    [Fact]
+    public void A_long_name_of_a_passed_quest_wraps_clear_of_its_pass_mark()
+    {
+        using var stage = new PhoneStage(() => new NotificationCenterViewController());
+        stage.Game.AllowsErrors = true;
+        var quest = new Quest("9", "เก็บหลักฐานข้อความส่งต่อจากลุงชาญ", "แตะข้อความที่ลุงชาญส่งต่อ เพื่อเก็บเป็นหลักฐาน", "", "", "4", null);
+        stage.Story(new QuestAddCommand(quest), new QuestPassCommand(quest));
+        ((NotificationCenterViewController)stage.Screen).Open(NotificationCenterViewController.QuestTab);
+        stage.Game.Wait(0.3);
+        Node Part(string name) => stage.Game.Find<QuestSimpleViewCell>().Descendants().Single(node => node.Name == name);
+        Assert.False(Part("nameText").Bounds.Overlaps(Part("passPanel").Bounds));
+    }
 }

@@ -1,9 +1,14 @@
+using Newtonsoft.Json;
+using Veritale.Scripts.Utils;
+using Veritale.Tests.Platform;
 using VeritaleV2.Scripts.App.Chat;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
 using VeritaleV2.Scripts.Narrative.States;
+using VeritaleV2.Scripts.Root;
 using static Veritale.Tests.Edition2.Apps.Phone;
 using CellType = VeritaleV2.Scripts.App.Chat.AppChatRoomViewController.CellType;
+using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
 
 namespace Veritale.Tests.Edition2.Apps;
 
@@ -42,6 +47,30 @@ public sealed class ChatTests : IDisposable
         Game.Wait(0.4);
         Assert.Equal("AppChatRoomViewController:5", phone.Stack[^1]);
         Assert.True(Game.Sees("เห็นโพสต์นี้ยัง"));
+    }
+
+    [Fact]
+    public void A_room_opened_after_another_shows_none_of_its_messages_while_its_own_pictures_arrive()
+    {
+        // A host that never answers keeps the second room's picture on its way for as long as the test looks.
+        using var server = new LoopbackServer(async (_, _, stop) => await Task.Delay(Timeout.Infinite, stop));
+        const string Slow = "pictures/slow.png";
+        var manifest = JsonConvert.DeserializeObject<Dictionary<string, object>>(StoredFiles.LoadString(nameof(VeritaleManifest), SaveLoad.DefaultTag))!;
+        manifest["files"] = new[] { new { filepath = Slow, url = server.Address + "slow.png", checksum = 0, filesize = 1 } };
+        StoredFiles.Save(nameof(VeritaleManifest), System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(manifest)), SaveLoad.DefaultTag);
+        Game.WaitsForBackground = false;
+        Game.Restart(settings => settings with { ContentRoot2 = server.Address });
+        Game.Load(SceneNames.Map);
+        Game.Wait(0.5);
+
+        phone.Send(Chat("5", "ข้อความของห้องแรก"), Chat("6", "รูปจากตลาด", Ploy, ChatLog.Type.Picture, Slow));
+        OpenRoom("5");
+        Assert.True(Game.Sees("ข้อความของห้องแรก"));
+        phone.Send(new UIPopViewControllerCommand());
+
+        OpenRoom("6");
+        Assert.Equal("AppChatRoomViewController:6", phone.Stack[^1]);
+        Assert.False(Game.Sees("ข้อความของห้องแรก"));
     }
 
     [Fact]

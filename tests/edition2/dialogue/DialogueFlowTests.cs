@@ -298,6 +298,35 @@ public class DialogueFlowTests
         Assert.Single(dialogue.Analytics, sent => sent.Name == "v2_event");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_preload_fetches_a_stale_file_from_the_content_host_and_refuses_an_address_content_may_not_name(bool onHost)
+    {
+        var picture = File.ReadAllBytes(Path.Combine(ShippedContent.Edition2Host, "pictures", "backgrounds", "market.jpg"));
+        var requests = 0;
+        using var host = new Veritale.Tests.Platform.LoopbackServer(async (context, _, _) =>
+        {
+            Interlocked.Increment(ref requests);
+            await context.Response.OutputStream.WriteAsync(picture);
+            context.Response.Close();
+        });
+        var files = Newtonsoft.Json.Linq.JArray.FromObject(new[]
+        {
+            new { filepath = "stage.jpg", url = host.Address + "stage.jpg", checksum = (long)VeritaleV2.Scripts.Utils.ManifestConfig.crc32(picture), filesize = picture.LongLength },
+        });
+
+        // An address on this machine is one that content may name only while the content host is on this machine too.
+        using var dialogue = new DialogueGame(
+            Blocks("""{ "block": "ก", "stage": [ { "background": "1" } ], "lines": [ { "who": "2", "say": "ตลาดเช้านี้" } ] }"""),
+            new Dictionary<string, string> { ["Background"] = """[{"pk": "1", "name": "ตลาด", "filepath": "stage.jpg"}]""" },
+            files: files, contentRoot: onHost ? host.Address : null, allowsErrors: !onHost);
+
+        Assert.Equal(onHost ? 1 : 0, requests);
+        Assert.Equal(onHost ? picture : null, VeritaleV2.Scripts.Utils.SaveLoad.Load("stage.jpg", VeritaleV2.Scripts.Utils.SaveLoad.DefaultTag));
+        Assert.Equal(!onHost, dialogue.Game.Sees("ดาวน์โหลดข้อมูลไม่สำเร็จ"));
+    }
+
     [Fact]
     public void An_event_without_a_shipped_sequence_shows_the_download_error()
     {

@@ -34,24 +34,30 @@ public sealed class DialogueGame : IDisposable
     /// <param name="sequenceName">Ships the sequence under another name, so that the event has none.</param>
     /// <param name="alter">Changes the compiled sequence, to give it a fault that the packer would refuse.</param>
     /// <param name="settings">Changes the game's settings.</param>
+    /// <param name="files">The manifest's files, in place of none or the shipped ones.</param>
+    /// <param name="contentRoot">The content host's root, in place of the content that ships.</param>
+    /// <param name="allowsErrors">Lets the game log errors, which the test then looks at itself.</param>
     public DialogueGame(
         string sequence, IReadOnlyDictionary<string, string>? tables = null, bool shippedPictures = false, string[]? owned = null,
-        string eventId = EventId, string? sequenceName = null, Action<JObject>? alter = null, Func<Settings, Settings>? settings = null)
+        string eventId = EventId, string? sequenceName = null, Action<JObject>? alter = null, Func<Settings, Settings>? settings = null,
+        JToken? files = null, string? contentRoot = null, bool allowsErrors = false)
     {
         static Node[] Services() => [new CommandManager(), new SoundManager(), new ImageService(), new v2VeritaleManager()];
-        Game = new GameDriver([new SceneDefinition(SceneNames.Map, Services), DialogueScene.Definition], settings);
+        Game = new GameDriver(
+            [new SceneDefinition(SceneNames.Map, Services), DialogueScene.Definition],
+            given => (settings ?? (same => same))(contentRoot is null ? given : given with { ContentRoot2 = contentRoot }));
         var compiled = SequenceCompiler.Compile(sequence, eventId + ".json", eventId).Json;
         alter?.Invoke(compiled);
         Game.Game.Provide(new DialogueSequences(new Dictionary<string, string> { [sequenceName ?? DialogueSequences.EventPrefix + eventId] = compiled.ToString() }));
         Analytics = RecordedAnalytics.In(Game.Game);
-        var files = shippedPictures ? JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent.Edition2Host, "latest", "manifest.json")))["files"] : null;
+        files ??= shippedPictures ? JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent.Edition2Host, "latest", "manifest.json")))["files"] : null;
         Story.WriteStory(tables is null ? Tables : new Dictionary<string, string>(Tables.Concat(tables).GroupBy(row => row.Key).Select(rows => rows.Last())), files: files);
 
         Game.Load(SceneNames.Map);
         foreach (var pk in owned ?? []) Send(new ItemAddCommand(pk));
         Send(new EventPlayCommand(eventId));
         Send(new SaveTempCommand());
-        Game.AllowsErrors = sequenceName is not null;
+        Game.AllowsErrors = sequenceName is not null || allowsErrors;
         Game.Load(SceneNames.Dialogue);
         if (sequenceName is null) Game.WaitUntil(() => Director.IsPlaying);
     }

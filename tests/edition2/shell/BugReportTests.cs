@@ -94,6 +94,8 @@ public class BugReportTests
         var form = host.Report();
         var text = form.SkipLast(1).ToDictionary(field => field.Name, field => field.Text);
         Assert.Equal(("ปุ่มกดไม่ติด", SceneNames.Map, "{\"factPk\":\"1\"}", "False"), (text["what_happen"], text["scene"], text["scene_data"], text["debug_build"]));
+        Assert.Equal(("เกมค้างหรือปิดเอง", "เล็กน้อย", "qa \"x\"\r\nX-Evil: 1", Veritale.Scripts.Utils.AppInfo.Platform), (text["type"], text["severity"], text["testerName"], text["platform"]));
+        Assert.NotEmpty(text["version"]);
         Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(newest), text["logs"]);
         Assert.Equal(50, newest.Count);
 

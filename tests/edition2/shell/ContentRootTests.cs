@@ -41,12 +41,21 @@ public partial class ContentRootTests
         game.WaitUntil(() =>
         {
             var text = PercentText(game);
-            if (text.Length > 0 && !shown.Contains(text)) shown.Add(text);
+            if (text.Length > 0 && !shown.Contains(text))
+            {
+                shown.Add(text);
+                if (shown.Count == 1) game.SavePicture("edition2/title-download-percentage");
+            }
+
             return !game.Sees("loading");
         }, 10);
 
-        Assert.Equal(["", "latest/manifest.json", "tables/locations.json"], host.Take().Take(3));
-        Assert.Equal(4, shown.Count);
+        // Only what changed is fetched: the table at the start, the title's four files on the title.
+        var fetched = host.Take();
+        Assert.Equal(["", "latest/manifest.json", "tables/locations.json"], fetched.Take(3));
+        Assert.Equal([Hall, School, Pop, Push], fetched.Skip(3).Order(StringComparer.Ordinal));
+        // Two files next to each other in the manifest may show the same whole percentage.
+        Assert.InRange(shown.Count, 2, 4);
         Assert.All(shown, text => Assert.Matches(Percent(), text));
         Assert.Equal(shown.OrderBy(text => int.Parse(text[..^1], System.Globalization.CultureInfo.InvariantCulture)), shown);
         Assert.Equal("", PercentText(game));

@@ -13,7 +13,7 @@ public class ImageServiceTests
     [Fact]
     public void A_picture_shown_twice_is_one_entry_that_lives_while_a_shown_holder_keeps_it()
     {
-        using var stage = new Stage();
+        using var stage = new Stage(null);
         SaveLoad.Save("town.png", Old, SaveLoad.DefaultTag);
         var (first, second) = (stage.Holder(), stage.Holder());
         var picture = stage.Get("town.png", first);
@@ -38,6 +38,7 @@ public class ImageServiceTests
     [InlineData("stale", true, true, "new")]
     [InlineData("unlisted", true, false, "old")]
     [InlineData("evidence only", false, false, "old")]
+    [InlineData("stale, off the content host", true, false, "old")]
     public void A_stored_picture_is_used_when_the_manifest_vouches_for_it_else_it_is_fetched(string kind, bool stored, bool fetches, string shown)
     {
         var requests = 0;
@@ -47,12 +48,15 @@ public class ImageServiceTests
             await context.Response.OutputStream.WriteAsync(New);
             context.Response.Close();
         });
-        using var stage = new Stage(kind switch
+        // Content may name an address on this machine only when the content host is on this machine too.
+        var offHost = kind.EndsWith("off the content host", StringComparison.Ordinal);
+        using var stage = new Stage(offHost ? null : host.Address, kind switch
         {
             "current" => Entry("p.png", Old, host.Address),
-            "stale" => Entry("p.png", New, host.Address),
+            "stale" or "stale, off the content host" => Entry("p.png", New, host.Address),
             _ => Entry("other.png", New, host.Address),
         });
+        stage.Game.AllowsErrors = offHost;
         if (stored) SaveLoad.Save("p.png", Old, SaveLoad.DefaultTag);
         else SaveLoad.Save("p.png", Old, SaveLoad.Evidence);
 
@@ -69,7 +73,7 @@ public class ImageServiceTests
     public void Every_way_a_download_ends_gives_null_and_brings_the_count_back_to_zero(string ending)
     {
         using var host = ending == "cancelled" ? LoopbackServer.Silent() : LoopbackServer.Replying(500);
-        using var stage = new Stage(Entry("p.png", New, host.Address));
+        using var stage = new Stage(host.Address, Entry("p.png", New, host.Address));
         stage.Game.AllowsErrors = true;
         var calls = new List<string>();
         stage.Service.onStartDownload = () => calls.Add("start");
@@ -105,12 +109,12 @@ public class ImageServiceTests
     static object Entry(string path, byte[] bytes, string host) =>
         new { filepath = path, url = host + path, checksum = (long)ManifestConfig.crc32(bytes), filesize = bytes.LongLength };
 
-    /// <summary>A scene with the image service alone, over a manifest of the given files.</summary>
+    /// <summary>A scene with the image service alone, over a manifest of the given files, with its content at <paramref name="root"/>.</summary>
     sealed class Stage : IDisposable
     {
-        public Stage(params object[] files)
+        public Stage(string? root, params object[] files)
         {
-            Game = new GameDriver([new SceneDefinition("pictures", () => [new ImageService()])]);
+            Game = new GameDriver([new SceneDefinition("pictures", () => [new ImageService()])], settings => root is null ? settings : settings with { ContentRoot2 = root });
             Engine.Engine.Write("VeritaleManifest", JsonConvert.SerializeObject(new { files }));
             Game.Load("pictures");
         }

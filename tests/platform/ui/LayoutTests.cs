@@ -67,11 +67,11 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void A_label_in_a_column_wraps_to_the_column_and_an_aspect_fitter_follows_its_width()
+    public void A_label_in_a_column_wraps_to_the_column_and_the_column_grows_with_it()
     {
         using var game = new GameDriver();
         var label = new Label("ข่าว ปลอม ข่าว ปลอม ข่าว ปลอม ข่าว ปลอม ข่าว ปลอม", new(40, Color.Black));
-        var frame = new AspectFitter { Ratio = 16f / 9 };
+        var frame = Fixed(0, 180);
         var column = game.Show(new Column { Place = Place.At(Anchor.TopLeft, width: 320), Children = [label, frame] });
 
         Assert.True(label.LineCount > 1);

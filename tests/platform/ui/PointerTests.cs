@@ -60,31 +60,4 @@ public sealed class PointerTests
         game.Tap(button);
         Assert.Equal(1, taps);
     }
-
-    [Fact]
-    public void A_card_let_go_over_a_zone_lands_there_and_elsewhere_slides_back()
-    {
-        using var game = new GameDriver();
-        var landed = new List<(Draggable Card, DropZone? Zone)>();
-        var zone = new DropZone { Place = Place.At(Anchor.TopLeft, 100, -100, 300, 300), Color = Color.White };
-        var fussy = new DropZone { Place = Place.At(Anchor.TopRight, -100, -100, 300, 300), Accepts = _ => false };
-        var card = new Draggable { Place = Place.At(Anchor.Bottom, 0, 200, 200, 200), Color = Color.Black };
-        card.LetGo += where => landed.Add((card, where));
-        zone.Dropped += dropped => dropped.CanvasPosition = zone.CanvasPosition;
-        game.Show(new Node { Children = [zone, fussy, card] });
-        var home = card.CanvasPosition;
-
-        game.Drag(card, fussy.Bounds.Center - card.Bounds.Center);
-        game.Wait(0.5);
-        Assert.Equal(home, card.CanvasPosition);
-
-        game.Drag(card, new Vector2(0, 600));
-        game.Wait(0.5);
-        Assert.Equal(home, card.CanvasPosition);
-
-        game.Drag(card, zone.Bounds.Center - card.Bounds.Center + new Vector2(60, 0));
-        game.Wait(0.5);
-        Assert.Equal(zone.CanvasPosition, card.CanvasPosition);
-        Assert.Equal([(card, null), (card, null), (card, zone)], landed);
-    }
 }

@@ -24,19 +24,14 @@ sealed partial class WidgetPage
     readonly PagedView pages;
     readonly Label pressedCount = new("ยังไม่ได้กด · Not yet", Look.Quiet);
     readonly Label volumeText = new("60%", Look.Quiet), agesText = new("13–17 ปี", Look.Quiet), typedText = new("", Look.Quiet) { Active = false };
-    readonly Label zoneText = new("วางข่าวปลอมที่นี่ · Drop the fake here", Look.Quiet) { Align = Align.Center };
+    // Its height follows the captured picture's shape.
     readonly Image capture = new() { Placeholder = Look.Field, Radius = 24, Border = new(Look.Track, 4) };
-    readonly AspectFitter captureFrame;
-    readonly Column zoneContent;
-    readonly Icon zoneIcon = new("move_to_inbox", 72, Look.Accent);
     readonly Sprite landscape = Pictures.Landscape(), disc = Pictures.Disc(1), hole = Pictures.Disc(0.45f);
     readonly Sprite frame = Pictures.Frame(), dots = Pictures.Dots();
 
     public WidgetPage()
     {
         Name = "WidgetPage";
-        captureFrame = new AspectFitter { Ratio = 4, Children = [capture] };
-        zoneContent = new Column { Padding = 20, Align = Align.Center, Justify = Align.Center, Gap = 8, Children = [zoneIcon, zoneText] };
         header = new Column
         {
             Padding = new(Look.Margin, 48, Look.Margin, 16), Gap = 4,
@@ -86,8 +81,6 @@ sealed partial class WidgetPage
     public TextField Search { get; private set; } = null!;
     public RecyclingList Headlines { get; private set; } = null!;
     public ScrollView Tags { get; private set; } = null!;
-    public Draggable FakeCard { get; private set; } = null!;
-    public DropZone Zone { get; private set; } = null!;
     public PagedView Pages => pages;
 
     static ScrollView Page(Column content)
@@ -143,21 +136,12 @@ sealed partial class WidgetPage
         {
             Height = Look.Control, Horizontal = true, Vertical = false,
         };
-        FakeCard = NewsCard("ข่าวปลอม", "report", Look.Fake);
-        Zone = new DropZone
-        {
-            Height = 250, Radius = 28, Color = Look.Field, Border = new(Look.Accent.WithAlpha(0.5f), 4),
-            Children = [zoneContent],
-        };
-        Zone.Accepts = card => card == FakeCard;
-
         return new Column
         {
             Children =
             [
                 Card("ข่าวล่าสุด · Latest news", Headlines),
                 Card("หัวข้อ · Topics", Tags),
-                Card("ลากและวาง · Drag and drop", Zone, new Row { Gap = 24, Children = [NewsCard("ข่าวจริง", "verified", Look.Genuine), FakeCard] }),
             ],
         };
     }
@@ -188,7 +172,7 @@ sealed partial class WidgetPage
                         Alpha = 0.4f, Radius = 24, Color = Look.Accent,
                         Children = [new Column { Justify = Align.Center, Align = Align.Center, Gap = 8, Children = [new Icon("visibility_off", 96, Color.White), new Label("40%", Look.OnAccent)] }],
                     }))),
-            Card("จับภาพ · Capture", captureFrame),
+            Card("จับภาพ · Capture", capture),
         ],
     };
 
@@ -265,18 +249,12 @@ sealed partial class WidgetPage
         Children = [new Row { Padding = new(36, 0), Children = [new Label("#" + topic, Look.Body.In(Look.Accent))] }],
     };
 
-    static Draggable NewsCard(string text, string icon, Color color) => new()
-    {
-        Grow = 1, Height = 150, Radius = 28, Color = color, Shadow = Look.Lifted,
-        Children = [new Row { Padding = new(28, 0), Gap = 16, Justify = Align.Center, Children = [new Icon(icon, 60, Color.White), new Label(text, Look.OnAccent)] }],
-    };
-
     static Row TileRow(params Node[] tiles) => new() { Gap = 24, Align = Align.Start, Children = tiles };
 
     static Column Tile(string thai, string english, Node picture) => new()
     {
         Grow = 1, Gap = 12,
-        Children = [new AspectFitter { Children = [picture] }, new Label($"{thai}\n{english}", Look.Quiet) { Align = Align.Center }],
+        Children = [new Square { Children = [picture] }, new Label($"{thai}\n{english}", Look.Quiet) { Align = Align.Center }],
     };
 
     static Node Ring(float amount) => new()
@@ -341,4 +319,10 @@ static class Pictures
         paint.Color = color;
         canvas.DrawPath(path, paint);
     }
+}
+
+/// <summary>A tile's frame: as tall as it is wide, whatever the width of the window.</summary>
+sealed class Square : Node
+{
+    protected override float MeasureHeight(float atWidth) => atWidth;
 }

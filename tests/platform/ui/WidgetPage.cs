@@ -7,9 +7,6 @@ sealed partial class WidgetPage : Node
 
     int presses;
 
-    /// <summary>Where the player let go of the fake card, if it landed.</summary>
-    public bool FakeLanded { get; private set; }
-
     protected override void OnCreate()
     {
         Volume.Changed += value => volumeText.Text = $"{value * 100:0}%";
@@ -20,24 +17,11 @@ sealed partial class WidgetPage : Node
             typedText.Active = text.Length > 0;
         };
         pages.PageChanged += page => Tabs[page].IsOn = true;
-        Zone.Dropped += card =>
-        {
-            FakeLanded = true;
-            zoneIcon.Active = false;
-            zoneContent.Justify = Align.End;
-            card.CanvasPosition = Zone.Bounds.At(new Vector2(0.5f, 0.62f));
-            card.Interactable = false;
-            zoneText.Text = "ถูกต้อง! · Well spotted!";
-        };
         Headlines.Reload();
     }
 
     // The header is drawn into a picture once it has been laid out.
-    protected override void OnStart() => Clock.AtEndOfFrame(() =>
-    {
-        capture.Sprite = Sprite.Capture(header.Bounds, Scenes.Active.PixelsPerUnit);
-        captureFrame.Ratio = header.Width / header.Height;
-    });
+    protected override void OnStart() => Clock.AtEndOfFrame(() => capture.Sprite = Sprite.Capture(header.Bounds, Scenes.Active.PixelsPerUnit));
 
     protected override void OnDestroy()
     {

@@ -39,9 +39,6 @@ public sealed class WidgetPageTests
         Assert.InRange(page.Headlines.ScrollPosition, 430, 450);
         game.Drag(page.Tags, new Vector2(-300, 0));
         Assert.True(page.Tags.NormalizedPosition.X > 0);
-        game.Drag(page.FakeCard, page.Zone.Bounds.Center - page.FakeCard.Bounds.Center);
-        game.WaitForText("ถูกต้อง!");
-        Assert.True(page.FakeLanded);
         game.SavePicture($"platform/widgets-{shape}-4-lists");
 
         game.Tap("ภาพ");

@@ -228,6 +228,52 @@ public sealed class WidgetTests
         Assert.Equal([true, true], UnderTheBox().Select(red => red < 60));
     }
 
+    [Fact]
+    public void Outlines_and_icons_drawn_again_look_as_they_did_at_first_and_show_each_change_at_once()
+    {
+        using var game = new GameDriver();
+        var box = game.Show(new Box
+        {
+            Color = new Color(0xFF0000), Radius = 20, Border = new(new Color(0x0000FF), 6), Place = Place.At(Anchor.BottomLeft, 10, 10, 120, 80),
+        });
+        var icon = game.Show(new Icon("favorite", 60, new Color(0x00FF00)) { Filled = true, Place = Place.At(Anchor.BottomLeft, 180, 10, 60, 60) });
+        SKBitmap Look()
+        {
+            using var picture = Sprite.Capture(new Rect(0, 0, 240, 100));
+            return SKBitmap.FromImage(picture.Pixels!);
+        }
+
+        // Shown often enough to be drawn from whatever the widgets keep of their last drawing.
+        using var first = Look();
+        for (var time = 0; time < 3; time++)
+        {
+            using var again = Look();
+            Assert.True(first.Pixels.Zip(again.Pixels).All(pair => Near(pair.First, pair.Second, 2)), "drawn again, the picture changed");
+        }
+
+        (Action Change, int X, int Y, SKColor Shows)[] changes =
+        [
+            (() => box.Color = new Color(0x00FF00), 70, 50, SKColors.Lime),
+            (() => box.Border = new(Color.White, 6), 12, 50, SKColors.White),
+            (() => box.Radius = 0, 11, 11, SKColors.White),
+            (() => box.Size = new(160, 80), 150, 50, SKColors.Lime),
+            (() => box.Alpha = 0.5f, 70, 50, new SKColor(0, 0x80, 0)),
+            (() => icon.Color = new Color(0xFF0000), 210, 50, SKColors.Red),
+        ];
+        foreach (var (change, x, y, shows) in changes)
+        {
+            change();
+            for (var time = 0; time < 2; time++)
+            {
+                using var look = Look();
+                Assert.True(Near(look.GetPixel(x, y), shows, 2), $"{look.GetPixel(x, y)} at ({x}, {y}), not {shows}");
+            }
+        }
+    }
+
+    static bool Near(SKColor a, SKColor b, int tolerance) =>
+        Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
+
     static byte GreyOf(Node node)
     {
         using var picture = Sprite.Capture(node.Bounds);

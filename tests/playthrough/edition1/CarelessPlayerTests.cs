@@ -48,7 +48,14 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     static readonly Step ClosesNotificationCentre = new("closes the notification centre if it is down", player =>
     {
         var centre = player.Game.All<Veritale.Scripts.Phone.NotificationCenterViewController>().SingleOrDefault();
-        if (centre?.Descendants().FirstOrDefault(node => node.Name == "closeButton") is { } close && player.Game.Sees(close)) player.Game.Tap(close);
+        if (centre?.Descendants().FirstOrDefault(node => node.Name == "closeButton") is not { } close || !player.Game.Sees(close)) return;
+
+        // A narration that opens a chapter lies over the centre, and the lock screen that may follow it hides the centre until the
+        // phone is unlocked, as the walk does next.
+        player.Game.Wait(1);
+        for (var pages = 0; pages < 8 && !player.Game.CanTap(close) && player.Game.CanTap("nextButton"); pages++) player.ReadNarration();
+        if (!player.Game.CanTap(close)) return;
+        player.Game.Tap(close);
         player.Game.Wait(0.5);
     });
 

@@ -113,8 +113,9 @@ sealed class Player
 
                 // A picture or a movie of the room may have been left open over it, also across a quit.
                 var back = open.Descendants().First(node => node.Name == "backButton");
-                if (!Game.CanTap(back) && LeftOpen.Any(Game.CanTap)) ToFirstScreen();
-                else Game.Tap(back, Patience);
+                var viewer = open.Descendants().Concat(Game.All<Veritale.Scripts.Phone.MediaViewController>().SelectMany(media => media.Descendants()))
+                    .FirstOrDefault(node => node.Name is "fullImageButton" or "closeButton" && Game.CanTap(node));
+                Game.Tap(!Game.CanTap(back) && viewer is not null ? viewer : back, Patience);
                 Game.Wait(0.5);
             }
             else if (Game.All<ChatAppViewController>().Any(Game.Sees))

@@ -1,6 +1,7 @@
 using DialogueTimeline;
 using Veritale.Desktop;
 using Veritale.Scripts.Utils;
+using VeritaleV2.Scripts.App.Home;
 using VeritaleV2.Scripts.Map;
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.States;
@@ -61,6 +62,29 @@ public class CarelessPlayerTests(ITestOutputHelper output)
 
     static readonly Move[] Assembly = [.. NewGame, Does("opens the hall", game => OpenPlace(game, "หอประชุม")), Does("picks its event", PickEvent), Enters(SceneNames.Dialogue)];
 
+    static readonly Move[] AfterAssembly =
+        [.. Assembly, Does("plays the assembly to its end", PlayDialogue), Does("takes what it gives and closes what it opens", CloseAll)];
+
+    /// <summary>What the way home of the place sheet does, here on the first morning: the room opens and the day ends.</summary>
+    static readonly Move GoesHome = Does("goes home for the night", game =>
+    {
+        Story(game).PlayUICommand(new UIPushViewControllerCommand("RoomViewController", "", 0));
+        Story(game).PlayUICommand(new EndDayCommand());
+        game.Wait(2);
+    });
+
+    /// <summary>A story event handed to the dialogue scene as the map's sheet hands it, with the items that its questions ask for.</summary>
+    static Move[] PlaysEvent(string eventId, params string[] owned) =>
+    [
+        .. NewGame,
+        Does($"starts event {eventId} with items {string.Join(", ", owned)} in the bag", game =>
+        {
+            foreach (var pk in owned) Story(game).PlayUICommand(new ItemAddCommand(pk));
+            Story(game).PlayUICommand(new EventPlayCommand(eventId));
+        }),
+        Enters(SceneNames.Dialogue),
+    ];
+
     /// <summary>What the map does before it leaves for a scene of its own: the game is saved for the next scene's engine.</summary>
     static Move HandsOverTo(string scene) => Does($"is handed over to {scene}", game =>
     {
@@ -76,14 +100,17 @@ public class CarelessPlayerTests(ITestOutputHelper output)
         new("map", NewGame),
         new("sheet", [.. NewGame, Does("opens the hall", game => OpenPlace(game, "หอประชุม"))]),
         new("dialogue", Assembly),
-        new("after-event", [.. Assembly, Does("plays the assembly to its end", PlayDialogue)]),
+        new("after-event", AfterAssembly),
         new("phone", Phone),
         new("chat", [.. Phone, Taps("แชต"), Taps("น้ำฝน")]),
         new("feed", [.. Phone, Taps("ริมธารฟีด")]),
         new("gallery", [.. Phone, Taps("อัลบั้ม")]),
         new("calendar", [.. NewGame, Taps("Calendar")]),
-        new("bag", [.. Assembly, Does("plays the assembly to its end", PlayDialogue), Taps("Bag")]),
-        new("missions", [.. Assembly, Does("plays the assembly to its end", PlayDialogue), Taps("Mission")]),
+        new("bag", [.. AfterAssembly, Taps("Bag")]),
+        new("missions", [.. AfterAssembly, Taps("Mission")]),
+        new("investigation", PlaysEvent("5")),
+        new("debate", PlaysEvent("9", "1", "2", "5", "8")),
+        new("room", [.. NewGame, GoesHome]),
         new("catch", [.. NewGame, HandsOverTo(VeritaleV2.Scripts.Minigame.CatchGame.CatchScene.Name)]),
         new("ending", [.. NewGame, HandsOverTo(Endings.Truth)]),
     ];
@@ -100,7 +127,7 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     /// <summary>The dialogue plays, or waits for a tap, an answer, or the files it shows; or it has ended.</summary>
     static bool GoesOn(GameDriver game, DTManager dialogue)
     {
-        var box = game.Find<DialogueReceiver>();
+        var box = game.All<DialogueReceiver>().Single();
         return dialogue.playableDirector.IsPlaying || box.IsAsking || box.IsWaitingAtBlockEnd || !dialogue.playableDirector.IsGraphValid
             || game.Sees("preloadPanel") || game.Sees("errorDownloadView");
     }
@@ -147,11 +174,11 @@ public class CarelessPlayerTests(ITestOutputHelper output)
         output.WriteLine(continues ? "Continued from the automatic save." : "Nothing to continue: a new game.");
         Play(game, continues ? [Taps("continueButton"), Enters(SceneNames.Map)] : NewGame[1..]);
         var played = PlayAnEvent(game);
-        output.WriteLine($"Played event {played} to its end, and came back to {game.SceneName}.");
+        output.WriteLine($"Played {played}; now in {game.SceneName}.");
     }
 
     /// <summary>Screens that the town opens and that are not built yet; until they are, a plain card stands in for each.</summary>
-    static readonly string[] Unbuilt = ["NotebookListViewController"];
+    static readonly string[] Unbuilt = ["NotebookListViewController", "MemberGetViewController", "TeamScoreChangeViewController"];
 
     static GameDriver StartGame()
     {
@@ -166,7 +193,7 @@ public class CarelessPlayerTests(ITestOutputHelper output)
         public StandIn()
         {
             Color = new Color(0xFFF6E6);
-            Add(new VeritaleV2.Scripts.App.Home.HomeButton { Place = Place.At(Anchor.TopRight, -40, -40, 96, 96) with { Pivot = new(1, 1) } });
+            Add(new HomeButton { Place = Place.At(Anchor.TopRight, -40, -40, 96, 96) with { Pivot = new(1, 1) } });
         }
 
         public void Setup(string data) { }
@@ -230,29 +257,75 @@ public class CarelessPlayerTests(ITestOutputHelper output)
     /// </summary>
     static string PlayAnEvent(GameDriver game)
     {
-        game.WaitUntil(() => !game.Sees("overlayUI"), Patience, "the town to take input");
-        for (var closes = 0; Story(game).GetState<WindowAppState>(nameof(WindowAppState)).CurrentWindowStack().Count > 0; closes++)
-        {
-            if (closes >= 8) throw new PlayException("The views over the map would not close.");
-            game.Tap(Closer(game), Patience);
-            game.Wait(0.8);
-        }
+        CloseAll(game);
 
         static bool HasStory(MapItemView view) => view.gameEvents.Any(gameEvent => gameEvent.eventId != MapActionViewController.GoHome);
-        var place = Place(game, HasStory);
+        game.Wait(1);
+        var places = game.Find<MapViewController>().mapItems;
+        if (places.FirstOrDefault(HasStory) is null && places.FirstOrDefault(view => view.gameEvents.Any(gameEvent => gameEvent.eventId == MapActionViewController.GoHome)) is { } home)
+        {
+            // The day's events are done: the player goes home, sleeps, and sets off in the morning.
+            OpenPlace(game, home);
+            game.Tap(game.All<MapActionViewController>().Last().Rows.First(row => row.gameEvent?.eventId == MapActionViewController.GoHome && game.CanTap(row)), Patience);
+            Play(game, [Taps("sleepButton")]);
+
+            // The morning may bring things and people first, each on a popup over the room.
+            for (var popups = 0; popups < 10 && !game.CanTap("schoolButton"); popups++)
+            {
+                game.WaitUntil(() => game.CanTap("schoolButton") || Closers.Any(game.CanTap), Patience, "the morning in the room");
+                if (!game.CanTap("schoolButton")) game.Tap(Closer(game));
+                game.Wait(0.8);
+            }
+
+            Play(game, [Taps("schoolButton")]);
+            game.WaitUntil(() => game.SceneName == SceneNames.Map && Story(game).GetState<WindowAppState>(nameof(WindowAppState)).CurrentWindowStack().Count == 0, Patience, "the town in the morning");
+            return $"the way home, and set off on day {Story(game).GetState<DateTimeState>(nameof(DateTimeState)).date}";
+        }
+
+        if (places.FirstOrDefault(HasStory) is not { } place)
+        {
+            // The story may wait for the player in a chat room, for an answer or a piece of evidence, before it opens more of the town.
+            var (pk, _) = Story(game).GetState<ChatRoomState>(nameof(ChatRoomState)).rooms.FirstOrDefault(room => room.Value.needAnswer || room.Value.haveNext);
+            if (pk is null)
+            {
+                var clock = Story(game).GetState<DateTimeState>(nameof(DateTimeState));
+                var shown = Story(game).GetState<GameEventState>(nameof(GameEventState)).ShowEventData().Select(gameEvent => gameEvent.eventId);
+                throw new PlayException($"On day {clock.date} at {clock.TimeText} the town offers no event (shown: {string.Join(", ", shown)}), and no chat room waits for the player: {string.Join(" / ", game.VisibleTexts())}");
+            }
+            var name = Story(game).GetDB().Get<VeritaleV2.Scripts.Narrative.Components.ChatRoom>("ChatRoom", pk)?.Name ?? pk;
+            Play(game, [Taps("Phone Button"), Taps("แชต"), Taps(name)]);
+            return $"no event: the story waits in the chat room {name}";
+        }
+
         var eventId = place.gameEvents.First(gameEvent => gameEvent.eventId != MapActionViewController.GoHome).eventId ?? "";
         OpenPlace(game, place);
         game.Tap(game.All<MapActionViewController>().Last().Rows.First(row => row.gameEvent?.eventId == eventId && game.CanTap(row)), Patience);
         game.WaitForScene(SceneNames.Dialogue, Patience);
         PlayDialogue(game);
-        return eventId;
+        return $"event {eventId} to its end";
     }
 
-    static readonly string[] Closers = ["HomeButton", "closeButton", "backButton", "homeButton", "closeViewImageButton", "closeGalleryButton"];
+    /// <summary>Closes the screens and popups over the map, the topmost first, taking what a popup hands over.</summary>
+    static void CloseAll(GameDriver game)
+    {
+        game.WaitUntil(() => !game.Sees("overlayUI"), Patience, "the town to take input");
+        for (var closes = 0; Story(game).GetState<WindowAppState>(nameof(WindowAppState)).CurrentWindowStack().Count > 0; closes++)
+        {
+            if (closes >= 12) throw new PlayException("The views over the map would not close.");
+            game.Tap(Closer(game), Patience);
+            game.Wait(0.8);
+        }
+    }
 
-    static Node Closer(GameDriver game) =>
-        game.Root.Descendants().LastOrDefault(node => Closers.Contains(node.Name) && game.CanTap(node))
-        ?? throw new PlayException($"Nothing closes what lies over the map: {string.Join(" / ", game.VisibleTexts())}");
+    static readonly string[] Closers =
+        [nameof(HomeButton), nameof(BackButton), "addButton", "nextButton", "backButton", "schoolButton", "closeButton", "closeViewImageButton", "closeGalleryButton"];
+
+    static Node Closer(GameDriver game)
+    {
+        Node? Found() => game.Root.Descendants().LastOrDefault(node => Closers.Contains(node.Name) && game.CanTap(node));
+        game.WaitUntil(() => Found() is not null, Patience, "a control that closes what lies over the map");
+        return Found()!;
+    }
 
     /// <summary>
     /// Taps on through the dialogue, as an impatient player taps where the box is, and answers each question in turn with the next

@@ -198,6 +198,16 @@ sealed class Player
     public bool CloseCard()
     {
         if (CloseUnbuilt()) return true;
+
+        // A new member's badge is tapped to light it up; the screen's own next button follows a while after.
+        if (Game.All<VeritaleV2.Scripts.Friends.MemberGetViewController>().SelectMany(screen => screen.Descendants()).FirstOrDefault(node => node.Name == "badgeButton") is { } badge
+            && Game.CanTap(badge))
+        {
+            Picture("team-member");
+            Tap(badge);
+            return true;
+        }
+
         if (Popups.FirstOrDefault(popup => Game.CanTap(popup.Button)) is not { Button: not null } shown) return false;
         Picture(shown.Picture);
         Tap(shown.Button);

@@ -1,6 +1,5 @@
 using VeritaleV2.Scripts.Narrative.Commands;
 using VeritaleV2.Scripts.Narrative.Components;
-using VeritaleV2.Scripts.Narrative.States;
 using VeritaleV2.Scripts.Root;
 
 namespace VeritaleV2.Scripts.App.CapturePicture;
@@ -32,12 +31,7 @@ public sealed partial class AppCapturePictureViewController : StackViewControlle
     /// <summary>Closes the notice once it is the top screen; a screen the story opened over it meanwhile stays open.</summary>
     async Task Finish()
     {
-        await Clock.Until(() => !OnStack() || IsTop());
-        if (IsTop()) Send(new UIPopViewControllerCommand());
+        await this.UntilTopOrGone(Manager);
+        if (this.IsTopEntry(Manager)) Send(new UIPopViewControllerCommand());
     }
-
-    bool IsTop() => Manager.GetState<WindowAppState>(nameof(WindowAppState)).CurrentWindow().identify is { Length: > 0 } id && Name.Contains(id, StringComparison.Ordinal);
-
-    bool OnStack() => Active && Manager.GetState<WindowAppState>(nameof(WindowAppState)).CurrentWindowStack()
-        .Exists(entry => entry.identify is { Length: > 0 } id && Name.Contains(id, StringComparison.Ordinal));
 }

@@ -67,7 +67,11 @@ public sealed partial class AppChatRoomViewController : StackViewController, ILi
     {
         _manifest ??= SaveLoad.Load<VeritaleManifest>(nameof(VeritaleManifest), SaveLoad.DefaultTag) ?? new();
         chatroomPk = room;
+
+        // A reused screen must not show the last room's messages while this room's pictures load.
+        data = [];
         scroller.Source = this;
+        scroller.Reload(0);
     }
 
     protected override void OnEnable()

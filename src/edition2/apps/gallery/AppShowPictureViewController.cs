@@ -77,6 +77,10 @@ public sealed partial class AppShowPictureViewController : StackViewController
                 var cancel = _cts = new CancellationTokenSource();
                 await TryDownload(path, cancel.Token);
                 if (cancel.IsCancellationRequested) return;
+
+                // The fetch is over: there is nothing left for closing to cancel.
+                cancel.Dispose();
+                if (_cts == cancel) _cts = null;
                 movie = SaveLoad.LoadMoviePath(path, SaveLoad.DefaultTag);
                 Report("");
             }

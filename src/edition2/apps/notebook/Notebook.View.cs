@@ -17,7 +17,7 @@ public sealed partial class NotebookListCellView
 {
     readonly Button button = new() { Name = "button", Place = Place.Fill(), Color = Color.Clear, PressedTint = Theme.Pressed };
     readonly Label nameText = new("", AppLooks.Count) { Name = "nameText", MaxLines = 1 };
-    readonly Image iconImage = AppLooks.Face("iconImage", 96);
+    readonly Image iconImage = new() { Name = "iconImage", Size = new(NotebookLooks.CardWidth(100), 100), Mode = ImageMode.Contain };
     readonly Node team1 = TeamMark.Of(1), team2 = TeamMark.Of(2), team3 = TeamMark.Of(3);
     readonly Box notification = AppLooks.Badge("notification");
 
@@ -32,14 +32,16 @@ public sealed partial class NotebookListCellView
 
 public sealed partial class NotebookDetailViewController
 {
-    const float Picture = 360, PillWidth = 260, PillHeight = 52;
+    const float Picture = 440, PillWidth = 260, PillHeight = 52;
 
     readonly Label teamText = new("", new(27, Color.White, Bold: true)) { Name = "teamText", MaxLines = 1, Align = Align.Center };
     readonly Label nameText = new("", Theme.Title) { Name = "nameText", Align = Align.Center, MaxLines = 1, ShrinksTo = 36 };
     readonly Label profileText = new("", AppLooks.Message) { Name = "profileText" };
     readonly Label biologyText = new("", AppLooks.Message) { Name = "biologyText" };
-    readonly Image characterImage = new() { Name = "characterImage", Place = Place.Fill(), Mode = ImageMode.Cover, Shape = Shape.Circle };
+    readonly Image characterImage = new() { Name = "characterImage", Size = new(NotebookLooks.CardWidth(Picture), Picture), Mode = ImageMode.Contain };
     readonly Node team1 = TeamMark.Backing(1), team2 = TeamMark.Backing(2), team3 = TeamMark.Backing(3);
+
+    readonly ScrollView pageScroll = new(new Column { Place = Place.Top(), Gap = 20, Padding = new(Theme.Gutter, 32, Theme.Gutter, 48) }) { Name = "pageScroll" };
 
     /// <summary>The team's pill: the coloured backing of the character's team under the team's name.</summary>
     readonly Node teamPill = new() { Name = "teamPill", Size = new(PillWidth, PillHeight) };
@@ -48,17 +50,8 @@ public sealed partial class NotebookDetailViewController
     {
         teamText.Place = Place.Fill(52, 0, 20, 0);
         teamPill.Add(team1, team2, team3, teamText);
-        var picture = new Box
-        {
-            Size = new(Picture), Shape = Shape.Circle, Color = AppLooks.Wallpaper, BottomColor = AppLooks.WallpaperFoot,
-            Border = new(Color.White, 8), Shadow = Theme.CardShadow, Children = [characterImage],
-        };
-        var page = new Column
-        {
-            Place = Place.Top(), Gap = 20, Padding = new(Theme.Gutter, 32, Theme.Gutter, 48),
-            Children = [picture, nameText, teamPill, Section("ข้อมูลส่วนตัว", profileText), Section("ประวัติ", biologyText)],
-        };
-        Add(AppLooks.Screen(new Label("สมุดบันทึก", AppLooks.Title), new BackButton(), new ScrollView(page)));
+        pageScroll.Content.Add(characterImage, nameText, teamPill, Section("ข้อมูลส่วนตัว", profileText), Section("ประวัติ", biologyText));
+        Add(AppLooks.Screen(new Label("สมุดบันทึก", AppLooks.Title), new BackButton(), pageScroll));
     }
 
     static Column Section(string title, Label body) => new()
@@ -66,6 +59,12 @@ public sealed partial class NotebookDetailViewController
         Gap = 8, Align = Align.Stretch, Color = Theme.Card, Radius = 24, Padding = new(28, 20, 28, 24), Shadow = Theme.CardShadow,
         Children = [new Label(title, AppLooks.Name), body],
     };
+}
+
+/// <summary>The notebook's pages of people are cards taped in, five wide for seven high.</summary>
+static class NotebookLooks
+{
+    public static float CardWidth(float height) => height * 5 / 7;
 }
 
 /// <summary>The coloured marks of the three teams: 1 Kantavo, 2 Orlaine, 3 no team.</summary>

@@ -48,17 +48,15 @@ public sealed partial class AppSNSCommentViewController : StackViewController, I
         return cell;
     }
 
+    /// <summary>Draws the post as it is when opened, whatever the story holds; later changes are not followed.</summary>
     protected override void OnSetup(string data)
     {
         _snsPk = data;
         scroller.Source = this;
+        SetupComment();
     }
 
-    // The screen draws the post as it was when opened.
-    protected override void ChangeStateEvent(IReadOnlyDictionary<string, State?>? oldState, IReadOnlyDictionary<string, State?> newState)
-    {
-        if (oldState is null) SetupComment();
-    }
+    protected override void ChangeStateEvent(IReadOnlyDictionary<string, State?>? oldState, IReadOnlyDictionary<string, State?> newState) { }
 
     public void SetupComment()
     {

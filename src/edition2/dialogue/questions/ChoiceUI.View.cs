@@ -20,11 +20,11 @@ public sealed partial class ChoiceUI
             Children = [new Column { Padding = new(Theme.Gutter, 24), Children = [questionText] }],
         };
 
-        // The answers follow the question down from below the place's caption, so that even four stay above the auto-next switch
-        // and the back-log button, which the player may still want while deciding.
+        // The question stands under the place's captions and the answers follow it down, so that three stay above the auto-next
+        // switch and the back-log button, which the player may still want while deciding.
         Add(new Column
         {
-            Name = "questionColumn", Place = Place.Top(null, 250, Theme.Gutter) with { FitsHeight = true }, Gap = 36,
+            Name = "questionColumn", Place = Place.Top(null, 236, Theme.Gutter) with { FitsHeight = true }, Gap = 28,
             Children = [questionPanel, choicePanel],
         });
     }

@@ -47,6 +47,22 @@ public sealed partial class DTManager : Node, IUpdatable
 
     protected override void OnStart() => Begin().Forget();
 
+    /// <summary>The sequence of that name; null, logged, when none ships or the one that does cannot be read.</summary>
+    static (Timeline Timeline, JObject Json)? Find(string name)
+    {
+        try
+        {
+            if (DialogueSequences.Current.Find(name) is { } found) return found;
+            Log.Error($"No sequence is named \"{name}\"");
+        }
+        catch (FormatException error)
+        {
+            Log.Error($"The sequence \"{name}\" cannot be read", error);
+        }
+
+        return null;
+    }
+
     async Task Begin()
     {
         eventText.Text = "";
@@ -57,9 +73,8 @@ public sealed partial class DTManager : Node, IUpdatable
 
         // A sequence that did not ship leaves nothing to play: the player is told, as for any content that cannot be had.
         var name = DialogueSequences.EventPrefix + events.currentPlayEventPk;
-        if (DialogueSequences.Current.Find(name) is not var (timeline, json))
+        if (Find(name) is not var (timeline, json))
         {
-            Log.Error($"No sequence is named \"{name}\"");
             SaveLoad.ShowDownloadError();
             return;
         }
@@ -148,14 +163,8 @@ public sealed partial class DTManager : Node, IUpdatable
             _currentFileDownloadSize = file.filesize;
             try
             {
-                var time = Uri.EscapeDataString(Clock.Now.ToString("F", CultureInfo.InvariantCulture));
-                var download = await Http.Get(file.url + "?" + time, Report);
-                if (!download.Succeeded)
-                {
-                    Log.Error(download.Error);
-                    SaveLoad.ShowDownloadError();
-                }
-                else SaveLoad.Save(file.filepath!, download.Bytes, SaveLoad.DefaultTag);
+                // Fetched as every content file is: from an address that content may name, and stored only as the manifest lists it.
+                if (await ContentDownload.Fetch(file, Report) is not null) SaveLoad.ShowDownloadError();
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {

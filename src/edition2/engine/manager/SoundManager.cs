@@ -1,7 +1,7 @@
-using System.Globalization;
 using Veritale.Scripts.Utils;
 using VeritaleV2.Scripts.Manager.Interface;
 using VeritaleV2.Scripts.Narrative.Components;
+using VeritaleV2.Scripts.Utils;
 using Audio = Veritale.Platform.Audio;
 using AudioRecord = VeritaleV2.Scripts.Narrative.Components.Audio;
 using SaveLoad = VeritaleV2.Scripts.Utils.SaveLoad;
@@ -94,7 +94,10 @@ public sealed class SoundManager : NamedSounds, ISoundManager
             if (voice.IsPlaying && voice.Clip.Name != soundName) voice.FadeTo(0, FadeSeconds, voice.Stop);
     }
 
-    /// <summary>Downloads the sound's file again from each manifest entry of its path, and loads what was stored.</summary>
+    /// <summary>
+    /// Downloads the sound's file again from each manifest entry of its path, and loads what was stored. As for all content,
+    /// only the bytes that the manifest lists, from an address that content may come from, replace the stored file.
+    /// </summary>
     protected override async Task<SoundClip?> Fetch(string soundName)
     {
         var path = Record(soundName).Filepath;
@@ -104,9 +107,7 @@ public sealed class SoundManager : NamedSounds, ISoundManager
             if (path is null || file.filepath != path) continue;
             try
             {
-                var download = await Http.Get(file.url + "?" + Clock.Now.ToString("F", CultureInfo.InvariantCulture));
-                if (download.Succeeded) SaveLoad.Save(path, download.Bytes, SaveLoad.DefaultTag);
-                else Log.Error(download.Error);
+                await ContentDownload.Fetch(file);
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {

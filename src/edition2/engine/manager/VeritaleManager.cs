@@ -55,21 +55,27 @@ public sealed class v2VeritaleManager : Veritale.Platform.Node, IVeritaleManager
     public MediaData GetMediaData(string media) =>
         manifest?.mediaData.GetValueOrDefault(media) ?? throw new KeyNotFoundException($"The manifest has no media \"{media}\".");
 
-    /// <summary>Every step throws on a fault of the content, which stops the start-up there.</summary>
+    /// <summary>
+    /// A fault of the stored content stops the start-up there: it is logged once, the story stays unstarted, and the scene
+    /// offers its download error panel, whose confirmation runs the start-up and its content check again.
+    /// </summary>
     protected override void OnCreate()
     {
         db = new DatabaseAdapter();
         commandManager = Scenes.Find<CommandManager>()
             ?? throw new InvalidOperationException($"Scene \"{Scenes.Active.Name}\" has no command manager.");
 
-        manifest = SaveLoad.Load<VeritaleManifest>(nameof(VeritaleManifest), SaveLoad.DefaultTag);
-        var files = manifest.data ?? throw new InvalidDataException("The manifest names no table files.");
-        foreach (var (table, key) in VeritaleManifest.Tables)
-            db.InitDatabase(table, SaveLoad.LoadString(files[key] ?? throw new InvalidDataException($"The manifest names no file for {key}."), SaveLoad.DefaultTag));
-
-        flowChart = new FlowChart();
-        var chapter = db.Get<ChapterData>("ChapterData", "1") ?? throw new InvalidDataException("The content has no chapter 1.");
-        flowChart.FromJson(SaveLoad.LoadString(chapter.filepath ?? "", SaveLoad.DefaultTag));
+        try
+        {
+            flowChart = ReadContent();
+        }
+        catch (Exception error) when (error is JsonException or FormatException or InvalidDataException or ArgumentException)
+        {
+            Log.Error("The story cannot start: " + error.Message, error);
+            // The panel is made after this manager; it can be opened once every node of the scene is.
+            Clock.After(0, SaveLoad.ShowDownloadError);
+            return;
+        }
 
         var dispatcher = new CommandDispatcher();
         commandManager.SetDispatcher(dispatcher);
@@ -94,6 +100,41 @@ public sealed class v2VeritaleManager : Veritale.Platform.Node, IVeritaleManager
         commandManager.Dispatch(new InitStateCommand(), 0);
         story.ResumeBlocks();
     }
+
+    FlowChart ReadContent()
+    {
+        manifest = Read("The manifest", () => SaveLoad.Load<VeritaleManifest>(nameof(VeritaleManifest), SaveLoad.DefaultTag));
+        var files = manifest.data ?? throw new InvalidDataException("The manifest names no table files.");
+        foreach (var (table, key) in VeritaleManifest.Tables)
+        {
+            var file = files[key] ?? throw new InvalidDataException($"The manifest names no file for {key}.");
+            Read($"The table {table} in {file}", () => db.InitDatabase(table, SaveLoad.LoadString(file, SaveLoad.DefaultTag)));
+        }
+
+        var chart = new FlowChart();
+        var chapter = db.Get<ChapterData>("ChapterData", "1") ?? throw new InvalidDataException("The content has no chapter 1.");
+        Read($"The chapter in {chapter.filepath}", () => chart.FromJson(SaveLoad.LoadString(chapter.filepath ?? "", SaveLoad.DefaultTag)));
+        return chart;
+    }
+
+    /// <summary>Says which file could not be read.</summary>
+    static T Read<T>(string what, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{what} cannot be read: {error.Message}", error);
+        }
+    }
+
+    static void Read(string what, Action read) => Read(what, () =>
+    {
+        read();
+        return true;
+    });
 
     /// <summary>A pending temporary slot, once; else the slot chosen last. Empty for a slot without a file.</summary>
     static string SavedText()

@@ -23,7 +23,7 @@ public sealed partial class BugReport
     readonly Button closeBugReportButton = Round("closeBugReportButton", "close");
     readonly Button changeNameButton = MenuButton("changeNameButton", "เปลี่ยนชื่อ", Kind.Plain, "edit");
     readonly Button submitFormButton = MenuButton("submitFormButton", "ส่งรายงาน", icon: "send");
-    readonly Button openLoadFactFormButton = Tool("openLoadFactFormButton", "rule", "ไปที่ข้อเท็จจริง");
+    readonly Button openLoadFactFormButton = Tool("openLoadFactFormButton", "rule", "ข้ามไปชุดกฎ");
     readonly Button extraButton = Tool("extraButton", "build", "เครื่องมือ");
     readonly Button openImageViewButton = Tool("openImageViewButton", "photo_library", "รูปในหน่วยความจำ");
     readonly Button resetButton = Tool("resetButton", "lock", "ปิดโหมดทดสอบ");
@@ -38,7 +38,7 @@ public sealed partial class BugReport
     readonly Button closeErrorButton = MenuButton("closeErrorButton", "ตกลง");
 
     readonly Column factList = new() { Name = "factList", Gap = Gap };
-    readonly TextField factPkField = Field("factPkField", "เลขข้อเท็จจริง");
+    readonly TextField factPkField = Field("factPkField", "เลขชุดกฎ");
     readonly LoadFactFromTextFieldPk loadFactFromTextField;
     readonly Button closeFactPanel = MenuButton("closeFactPanel", "ปิด", Kind.Plain);
 
@@ -75,7 +75,7 @@ public sealed partial class BugReport
         };
         setTesterNamePanel = Panel("setTesterNamePanel", "ชื่อผู้ทดสอบ", testerNameInputField, submitSettingButton);
         errorPanel = Panel("errorPanel", "ส่งรายงานไม่สำเร็จ", errorText, closeErrorButton);
-        loadFactPanel = Panel("loadFactPanel", "ไปที่ข้อเท็จจริง", new Column
+        loadFactPanel = Panel("loadFactPanel", "ข้ามไปชุดกฎ", new Column
         {
             Gap = Gap,
             Children =

@@ -70,7 +70,7 @@ public sealed partial class DialogueViewController : SceneViewController
         if (Clock.SinceSceneLoad < QuickLeave)
         {
             _autoFadeImage?.EndNow();
-            Leave();
+            if (!Leave()) yield break;
             Images.Release();
             Scenes.Load(scene);
             yield break;
@@ -78,17 +78,31 @@ public sealed partial class DialogueViewController : SceneViewController
 
         Sound.LoadSceneKillLoopSound(0.3f);
         if (_autoFadeImage is { } fade) yield return Wait.For(fade.End());
-        Leave();
+        if (!Leave()) yield break;
         Images.CancelAllRequest();
         Images.Release();
         Scenes.Load(scene);
     }
 
     /// <summary>What every way out of a game scene does first: the tweens stop, the play time is counted and the game is kept.</summary>
-    void Leave()
+    /// <returns>
+    /// False when the game could not be kept, which is logged: the next scene would start from an older save, so the player
+    /// stays on the map, with the curtain lifted again.
+    /// </returns>
+    bool Leave()
     {
         Tween.KillAll(complete: false);
         Send(new UpdatePlaytimeCommand());
-        Send(new SaveTempCommand());
+        try
+        {
+            Send(new SaveTempCommand());
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Error(error.Message, error);
+            _autoFadeImage?.ForceFadeOut();
+            return false;
+        }
     }
 }

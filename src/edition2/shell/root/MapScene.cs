@@ -18,7 +18,8 @@ public static class MapScene
 
     /// <summary>The scene over another table of screens.</summary>
     public static SceneDefinition With(TemplateTable templates) =>
-        new(SceneNames.Map, () => Build(templates)) { ReferenceSize = Theme.Canvas, Backdrop = Theme.Curtain };
+        // With two screens open the stack hides the map under them; a popup over a popup then dims this rather than black.
+        new(SceneNames.Map, () => Build(templates)) { ReferenceSize = Theme.Canvas, Backdrop = Theme.Sand };
 
     // The services come first, then the engine, which builds the game before any screen subscribes; every creation comes before
     // every start. The screens follow in drawing order, each later one over the earlier ones, and the curtain covers them all.

@@ -27,6 +27,8 @@ public static class ViewTemplates
         Template.Of<Calendar.CalendarViewController>(),
         Template.Of<Notebook.NotebookListViewController>(),
         Template.Of<Notebook.NotebookDetailViewController>(),
+        Template.Of<Friends.MemberGetViewController>(),
+        Template.Of<Friends.TeamScoreChangeViewController>(),
         .. WorldScreens.Templates,
     ]);
 }

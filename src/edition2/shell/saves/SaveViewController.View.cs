@@ -4,7 +4,7 @@ public sealed partial class SaveViewController
 {
     readonly SaveSlotView autoSaveSlotViews;
 
-    public SaveViewController() : this(new SaveSlotView("save_auto", Utils.SaveLoad.SaveSlotAutoInfo)) { }
+    public SaveViewController() : this(new SaveSlotView("save_auto", Utils.SaveLoad.SaveSlotAutoInfo, ReadOnlyEmpty)) { }
 
     SaveViewController(SaveSlotView auto) : base("บันทึกเกม", withAutoRow: false, apart: auto)
     {

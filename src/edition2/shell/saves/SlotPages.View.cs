@@ -14,10 +14,14 @@ public abstract partial class SlotPages
     public readonly Button loadSaveBackButton = BackButton("loadSaveBackButton");
 
     /// <summary>The screen: the back button and a title, the rows, <paramref name="apart"/> under them, and the page line.</summary>
-    /// <param name="emptyIcon">What the empty rows show beside their names.</param>
-    protected SlotPages(string title, bool withAutoRow, Node? apart = null, string emptyIcon = "add_circle") : base(nameof(Narrative.States.SaveState))
+    /// <summary>The mark of an empty slot that cannot be chosen.</summary>
+    protected const string ReadOnlyEmpty = "inbox";
+
+    /// <param name="withAutoRow">The load screen's rows: the automatic slot among them, and empty slots marked as nothing to load.</param>
+    protected SlotPages(string title, bool withAutoRow, Node? apart = null) : base(nameof(Narrative.States.SaveState))
     {
-        slotViews = [.. SlotSummary.Slots.Where(slot => withAutoRow || slot.Pk != "save_auto").Select(slot => new SaveSlotView(slot.Pk, slot.InfoKey, emptyIcon))];
+        var empty = withAutoRow ? ReadOnlyEmpty : "add_circle";
+        slotViews = [.. SlotSummary.Slots.Where(slot => withAutoRow || slot.Pk != "save_auto").Select(slot => new SaveSlotView(slot.Pk, slot.InfoKey, empty))];
         var rows = new Column { Gap = Gap, Children = [.. slotViews] };
         Add(new Backdrop { Color = Paper });
         Add(new Column

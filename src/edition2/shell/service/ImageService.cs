@@ -160,12 +160,13 @@ public sealed class ImageService : Node, IImageService, IUpdatable
 
     FileData? Entry(string imagePath) => _manifest.files?.LastOrDefault(file => file.filepath == imagePath);
 
-    /// <summary>Fetches and stores the file. An error response keeps the older stored copy, which is what comes back then.</summary>
+    /// <summary>
+    /// Fetches and stores the file, as every content download does: only from an address that content may name, and only the bytes
+    /// that the manifest lists. A failed download keeps the older stored copy, which is what comes back then.
+    /// </summary>
     async Task<byte[]?> Download(string imagePath, CancellationTokenSource request)
     {
         var file = Entry(imagePath) ?? throw new FileNotFoundException($"The manifest names no picture {imagePath}.");
-        var url = file.url + "?" + Clock.Now.ToString("F", CultureInfo.InvariantCulture);
-        if (Settings.Current.IsDebugBuild) Log.Warning("Download from: " + url);
         if (downloadCount == 0) onStartDownload?.Invoke();
         _tokenSources.Add(request);
         downloadCount++;
@@ -173,14 +174,7 @@ public sealed class ImageService : Node, IImageService, IUpdatable
         // The count goes down however the transfer ends, so that the start and finish calls keep coming.
         try
         {
-            var result = await Http.Get(url, cancel: request.Token);
-            if (result.Succeeded) SaveLoad.Save(imagePath, result.Bytes, SaveLoad.DefaultTag);
-            else
-            {
-                Outside.CrashReporter.Note("Get file error: " + result.Error);
-                Log.Error(result.Error);
-            }
-
+            if (await Utils.ContentDownload.Fetch(file, cancel: request.Token) is { } problem) Outside.CrashReporter.Note("Get file error: " + problem);
             return SaveLoad.Load(imagePath, SaveLoad.DefaultTag);
         }
         finally

@@ -27,7 +27,7 @@ public sealed partial class SettingViewController
                 Card(
                     Line("fast_forward", "เล่นเร็ว", "เร่งจังหวะของเกม", speedToggle),
                     Line("vibration", "การสั่น", "สั่นเมื่อมีเรื่องสำคัญ", vibrateToggle),
-                    Line("autoplay", "เล่นบทสนทนาอัตโนมัติ", "ข้อความถัดไปขึ้นเองโดยไม่ต้องแตะ", autoToggle)),
+                    Line("autoplay", "เล่นบทสนทนาอัตโนมัติ", "ข้อความถัดไปขึ้นมาเอง", autoToggle)),
                 Card(Line("info", "เวอร์ชัน", null, versionText)),
                 exitGameButton,
             ],

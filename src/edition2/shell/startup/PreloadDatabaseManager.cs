@@ -20,6 +20,9 @@ public sealed partial class PreloadDatabaseManager : Node
     const string NextScene = "v2_InitLibScene";
     const float ReloadAfter = 2;
 
+    /// <summary>The manifest that this run read and stored.</summary>
+    VeritaleManifest? fetched;
+
     protected override void OnStart()
     {
         popup.Active = false;
@@ -32,7 +35,8 @@ public sealed partial class PreloadDatabaseManager : Node
     {
         ThaiWordBreak.InitTokenizer();
         if (!await CheckInternet()) return;
-        if (await DownloadManifestOnly() is not { } manifest || !HasEverythingToStart(manifest))
+        // A walk that broke off has still stored its manifest: what is stored may be enough to start.
+        if ((await DownloadManifestOnly() ?? fetched) is not { } manifest || !HasEverythingToStart(manifest))
         {
             ShowPopup();
             return;
@@ -100,6 +104,7 @@ public sealed partial class PreloadDatabaseManager : Node
         }
 
         SaveLoad.Save(nameof(VeritaleManifest), reply.Bytes, SaveLoad.DefaultTag);
+        fetched = manifest;
         var needed = NeededFiles(manifest);
         foreach (var file in manifest.files)
         {

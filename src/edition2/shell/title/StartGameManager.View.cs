@@ -41,6 +41,8 @@ public sealed partial class StartGameManager
         changeGameView = Panel("changeGameView", "สลับไปเล่นภาคแรก", Message("ภาคแรกเล่นบนโทรศัพท์จำลอง\nเกมภาคนี้ที่บันทึกไว้ยังอยู่ครบ"), changeGameConfirmGameButton, loadChangeGameBackButton);
         confirmChangeGameView = Panel("confirmChangeGameView", "ยืนยันการสลับภาค", Message("ออกจากภาคนี้แล้วไปที่ภาคแรกใช่ไหม"), changeGameConfirmOkGameButton, changeGameConfirmCancelGameButton);
         changeGameView.Active = confirmChangeGameView.Active = false;
+        // Alone in a centred column, the button would be only as wide as its words.
+        newGameFromShowVolumeButton.Width = 440;
         showVolumeUp = new Backdrop
         {
             Name = "showVolumeUp",

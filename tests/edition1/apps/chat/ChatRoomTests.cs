@@ -44,6 +44,27 @@ public sealed class ChatRoomTests : IDisposable
         Assert.True(phone.Manager.Keys.Count() > before);
     }
 
+    [Theory]
+    [InlineData(120, 0, 70, -1)]
+    [InlineData(51, 0, 1, -1)]
+    [InlineData(40, 7, 0, 33)]
+    [InlineData(40, 40, 0, -1)]
+    [InlineData(100, 60, 50, -1)]
+    public void A_room_draws_its_last_50_messages_with_the_divider_before_the_first_unread_when_it_lies_among_them(
+        int count, int unread, int first, int dividerBefore)
+    {
+        phone.Send([.. Enumerable.Range(0, count).Select(i => ChatPhone.Chat("1", $"ข้อความที่ {i}"))]);
+        phone.Manager.Store.GetState<Scripts.Narrative.States.ChatAppState>("ChatApp").chatRooms["1"].notification = unread;
+        var room = phone.Open<ChatRoomViewController>("1");
+        string TextOf(Node cell) => cell.Descendants().OfType<Label>().Single(label => label.Name == "storyText").Text;
+
+        Assert.Equal(count - first, room.MessageCells.Count);
+        Assert.Equal($"ข้อความที่ {first}", TextOf(room.MessageCells[0]));
+        var divider = phone.Game.All<ChatNewMessageViewCell>().SingleOrDefault(phone.Game.Sees);
+        if (dividerBefore < 0) Assert.Null(divider);
+        else Assert.Equal($"ข้อความที่ {dividerBefore}", TextOf(divider!.Parent!.Children[divider.SiblingIndex + 1]));
+    }
+
     [Fact]
     public void Scrolling_up_pauses_the_story_and_coming_back_resumes_it()
     {
@@ -160,5 +181,49 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.Wait(9);
         Assert.True(player.IsPlaying);
         Assert.False(phone.Game.Sees("liveEnd"));
+    }
+
+    [Theory]
+    [InlineData(1060, 800, 530, 400)]
+    [InlineData(530, 900, 530, 900)]
+    [InlineData(300, 300, 300, 300)]
+    public void A_picture_wider_than_a_message_is_scaled_to_its_width_and_a_narrower_one_keeps_its_size(int width, int height, float shownWidth, float shownHeight)
+    {
+        SaveLoad.Save("pictures/sent.png", Edition1.Engine.Manager.ServiceContent.Png(new Color(0x2BB58A), width, height), SaveLoad.DefaultTag);
+        phone.Send(new ChatCommand(new Character("2"), null, new ChatRoom("1"), "pictures/sent.png", null, null, ChatLog.Type.Picture, null, null, null));
+        var room = phone.Open<ChatRoomViewController>("1");
+        var frame = room.MessageCells[0].Descendants(includeHidden: true).Single(node => node.Name == "pictureFrame");
+        Assert.Equal((shownWidth, shownHeight), (frame.Width, frame.Height));
+    }
+
+    [Theory]
+    [InlineData(700, true)]
+    [InlineData(701, false)]
+    public void The_players_own_photo_shows_once_it_is_more_than_700_bytes_and_cannot_be_opened(int bytes, bool opens)
+    {
+        // A photo of the right length: a real picture above the limit, and at it bytes that are never read.
+        SaveLoad.Save("self_photo", bytes > 700 ? Photo(bytes) : new byte[bytes], SaveLoad.DefaultTag);
+        phone.Send(new ChatCommand(new Character("13"), null, new ChatRoom("1"), null, null, null, ChatLog.Type.PictureSelf, null, null, null));
+        var room = phone.Open<ChatRoomViewController>("1");
+        Assert.Equal(opens, room.MessageCells[0].PictureButton.Enabled);
+        Assert.Equal(!opens, room.MessageCells[0].Descendants().OfType<Image>().Single(image => image.Name == "picture").Sprite is not null);
+    }
+
+    /// <summary>A picture of speckles, which compress badly, so that its file is at least that long.</summary>
+    static byte[] Photo(int least)
+    {
+        var random = new Random(7);
+        using var picture = Sprite.Render(new(64, 64), canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint();
+            for (var i = 0; i < 400; i++)
+            {
+                paint.Color = new SkiaSharp.SKColor((uint)random.Next() | 0xFF000000);
+                canvas.DrawRect(random.Next(64), random.Next(64), 3, 3, paint);
+            }
+        });
+        var png = picture.ToPng();
+        Assert.True(png.Length >= least);
+        return png;
     }
 }

@@ -19,7 +19,8 @@ public sealed class SoundManagerTests : IClassFixture<MediaFiles>, IDisposable
         """;
 
     readonly MediaFiles files;
-    readonly GameDriver game = new(configure: settings => settings with { RequestTimeout = TimeSpan.FromSeconds(1) });
+    // Content hosted on this machine, so that the test server's address is one that content may come from.
+    readonly GameDriver game = new(configure: settings => settings with { RequestTimeout = TimeSpan.FromSeconds(1), ContentRoot2 = "http://127.0.0.1:9/" });
     readonly SoundManager sounds;
     LoopbackServer? server;
 
@@ -155,7 +156,7 @@ public sealed class SoundManagerTests : IClassFixture<MediaFiles>, IDisposable
             await context.Response.OutputStream.WriteAsync(tone);
             context.Response.Close();
         });
-        Content(server.Address + "far.ogg");
+        Content(server.Address + "far.ogg", tone);
 
         sounds.PlaySound("bgm_far", true);
         game.Wait(3);
@@ -164,14 +165,25 @@ public sealed class SoundManagerTests : IClassFixture<MediaFiles>, IDisposable
         Assert.Equal(tone, SaveLoad.Load("sounds/far.ogg", SaveLoad.DefaultTag));
     }
 
-    [Fact]
-    public void A_download_that_fails_stores_nothing_and_plays_nothing()
+    [Theory]
+    [InlineData(404, "not here", "")]
+    [InlineData(200, "<html>an error page</html>", "")]
+    [InlineData(200, "the listed sound", "http://content.example/")]
+    public void A_download_that_fails_is_not_the_listed_file_or_comes_from_a_local_address_for_remote_content_stores_nothing_and_plays_nothing(
+        int status, string body, string contentRoot)
     {
-        game.AllowsErrors = true;
-        server = LoopbackServer.Replying(404, "not here");
-        Content(server.Address + "far.ogg");
+        var manager = sounds;
+        if (contentRoot.Length > 0)
+        {
+            game.Restart(settings => settings with { ContentRoot2 = contentRoot });
+            manager = game.Show(new SoundManager());
+        }
 
-        sounds.PlaySound("bgm_far");
+        game.AllowsErrors = true;
+        server = LoopbackServer.Replying(status, body);
+        Content(server.Address + "far.ogg", Encoding.UTF8.GetBytes("the listed sound"));
+
+        manager.PlaySound("bgm_far");
 
         game.Wait(3);
         Assert.Contains("No sound name: bgm_far", game.Host.Lines);
@@ -187,10 +199,13 @@ public sealed class SoundManagerTests : IClassFixture<MediaFiles>, IDisposable
 
     static void Keep(string name, string file) => SaveLoad.Save(name, File.ReadAllBytes(file), SaveLoad.DefaultTag);
 
-    static void Content(string farAddress = "")
+    /// <param name="far">The bytes that the manifest lists for the sound that is not stored.</param>
+    static void Content(string farAddress = "", byte[]? far = null)
     {
+        var (checksum, size) = far is null ? (0, 0) : (ManifestConfig.crc32(far), far.Length);
         Save("VeritaleManifest", $$"""
-            {"data": {"audios": "data/audios.json"}, "files": [{"filepath": "sounds/far.ogg", "url": "{{farAddress}}"}]}
+            {"data": {"audios": "data/audios.json"},
+             "files": [{"filepath": "sounds/far.ogg", "url": "{{farAddress}}", "checksum": {{checksum}}, "filesize": {{size}}}]}
             """);
         Save("data/audios.json", Audios);
     }
