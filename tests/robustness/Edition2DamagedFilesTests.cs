@@ -151,12 +151,11 @@ public class Edition2DamagedFilesTests
     [InlineData("turned over")]
     public void Damaged_preferences_are_logged_and_kept_aside_and_the_title_opens_without_them(string how)
     {
-        var damaged = Array.Empty<byte>();
         using var game = AtTitle();
         Preferences.SetString(SaveLoad.SaveSlotAutoInfo, """{"slot": "save_auto", "date": "03/03/2024 09:05:07", "team": "1", "day": "3", "score": "42"}""");
         Preferences.Save();
         var path = Path.Combine(game.Game.Settings.DataFolder, "preferences.json");
-        damaged = DamagedFilesTests.Damage(how, File.ReadAllBytes(path));
+        var damaged = DamagedFilesTests.Damage(how, File.ReadAllBytes(path));
         File.WriteAllBytes(path, damaged);
 
         game.Restart();

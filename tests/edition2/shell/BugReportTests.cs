@@ -133,6 +133,17 @@ public class BugReportTests
         Assert.InRange(double.Parse((string)data["currentTime"]!, System.Globalization.CultureInfo.InvariantCulture), time, time + 0.1);
     }
 
+    [Theory]
+    [InlineData(1080, 2340, 500, 1083)]
+    [InlineData(480, 800, 480, 800)]
+    public void A_screenshot_wider_than_500_pixels_is_sent_at_500_in_proportion_and_a_narrower_one_whole(int width, int height, int sentWidth, int sentHeight)
+    {
+        using var game = new GameDriver();
+        using var screen = Sprite.Render(new(width, height), canvas => canvas.Clear(SKColors.SeaGreen), opaque: true);
+        using var sent = SKBitmap.Decode(ProblemReport.Picture(screen, screen));
+        Assert.Equal((sentWidth, sentHeight), (sent.Width, sent.Height));
+    }
+
     [Fact]
     public void On_the_title_both_hidden_areas_unlock_it_a_missing_host_shows_the_error_and_the_sixth_reset_locks_it()
     {

@@ -1,3 +1,5 @@
+using VeritaleV2.Scripts.Narrative.Components;
+
 namespace Veritale.Tests.Edition2.Shell;
 
 // Timed scenes: they share the start-up scenes\' turn, so that none crowds out another.
@@ -24,7 +26,7 @@ public class StartupTests
     }
 
     [Fact]
-    public void A_second_start_fetches_only_the_probe_and_the_manifest()
+    public void A_second_start_fetches_only_the_probe_and_the_manifest_and_gives_each_current_file_a_frame()
     {
         using var host = new ShellHost();
         using var game = host.Start();
@@ -34,8 +36,12 @@ public class StartupTests
         Assert.Contains("tables/characters.json", host.Take());
 
         game.Load("v2_PreStartScene");
-        game.WaitForScene("v2_InitLibScene");
+        var frames = 0;
+        for (; game.SceneName == "v2_PreStartScene" && frames < 600; frames++) game.Step();
+        Assert.Equal("v2_InitLibScene", game.SceneName);
         Assert.Equal(["", "latest/manifest.json"], host.Take());
+        // Every table and the chapter are checked, one frame each, so that the scene keeps drawing.
+        Assert.True(frames >= VeritaleManifest.Tables.Length + 1, $"{frames} frames");
     }
 
     public static TheoryData<string, Action<ShellHost>> Failures => new()
