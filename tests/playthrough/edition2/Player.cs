@@ -151,7 +151,7 @@ sealed class Player
     /// <summary>The cards that the story lays over the map, by the button that closes each.</summary>
     static readonly (string Button, string Picture)[] Popups =
     [
-        ("เก็บใส่กระเป๋า", "popup-item"), ("ยอมรับคำขอ", "popup-friend"), ("ต่อไป", "popup-mission-passed"), ("กลับไปที่แผนที่", "mission-passed"),
+        ("เก็บใส่กระเป๋า", "popup-item"), ("ยอมรับคำขอ", "popup-friend"), ("ต่อไป", "popup-next"), ("กลับไปที่แผนที่", "mission-passed"),
     ];
 
     /// <summary>Comes back to the map: waits for it, then closes each card the story lays over it, as they come.</summary>
@@ -209,7 +209,9 @@ sealed class Player
         }
 
         if (Popups.FirstOrDefault(popup => Game.CanTap(popup.Button)) is not { Button: not null } shown) return false;
-        Picture(shown.Picture);
+
+        // Several cards close by the same words: each is kept under the screen that shows it.
+        Picture(Get<WindowAppState>().CurrentWindow().controller is { Length: > 0 } top ? $"{shown.Picture}-{top}" : shown.Picture);
         Tap(shown.Button);
         return true;
     }
