@@ -66,9 +66,6 @@ sealed class Player
     /// <summary>The questions of the dialogue scenes, each as its kind and its answer, in the order they were met.</summary>
     public List<string> Asked { get; } = [];
 
-    /// <summary>The screens that the story opened but the game does not have yet, which the player closed and walked past.</summary>
-    public HashSet<string> Unbuilt { get; } = [];
-
     /// <summary>Does each step in turn; a step that cannot be done fails with what the player was doing.</summary>
     public void Play(IEnumerable<Step> steps)
     {
@@ -116,7 +113,6 @@ sealed class Player
     public void Picture(string name)
     {
         Game.Wait(0.4);
-        while (CloseUnbuilt()) Game.Wait(0.6);
         if (album is null || !seen.Add(name)) return;
         Game.SavePicture($"edition2/{album}/{++pictures:00}-{name}");
         if (!Shaped.Contains(name)) return;
@@ -168,20 +164,11 @@ sealed class Player
         }
     }
 
-    bool CloseUnbuilt()
-    {
-        var close = Game.All<Unbuilt.Card>().Select(card => card.Descendants().First(node => node.Name == "HomeButton")).LastOrDefault(Game.CanTap);
-        if (close is null) return false;
-        Unbuilt.Add(((Unbuilt.Card)close.Parent!).Screen);
-        Tap(close);
-        return true;
-    }
-
     /// <summary>Closes the cards that the story lays over the screen, until none has come for a while.</summary>
     public void CloseCards() => WaitThroughCards(() => !Game.Sees("เวลาผ่านไป") && Enumerable.Range(0, 8).All(_ =>
     {
         Game.Wait(0.2);
-        return !Popups.Any(popup => Game.CanTap(popup.Button)) && !Game.All<Unbuilt.Card>().Any(Game.Sees);
+        return !Popups.Any(popup => Game.CanTap(popup.Button));
     }), "the cards to end");
 
     /// <summary>Waits for something, closing the story's cards that come on the way.</summary>
@@ -194,11 +181,9 @@ sealed class Player
         }
     }
 
-    /// <summary>Closes the card on top, if one shows: a popup of the story, or a screen that the game does not have yet.</summary>
+    /// <summary>Closes the card on top, if one shows: a popup of the story or a team screen.</summary>
     public bool CloseCard()
     {
-        if (CloseUnbuilt()) return true;
-
         // A new member's badge is tapped to light it up; the screen's own next button follows a while after.
         if (Game.All<VeritaleV2.Scripts.Friends.MemberGetViewController>().SelectMany(screen => screen.Descendants()).FirstOrDefault(node => node.Name == "badgeButton") is { } badge
             && Game.CanTap(badge))

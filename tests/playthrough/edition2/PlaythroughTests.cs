@@ -1,5 +1,4 @@
 using VeritaleV2.Scripts.Root;
-using Xunit.Abstractions;
 using Endings = VeritaleV2.Scripts.GameOver.EndingScenes;
 
 namespace Veritale.Tests.Playthrough.Edition2;
@@ -10,7 +9,7 @@ namespace Veritale.Tests.Playthrough.Edition2;
 /// the time.
 /// </summary>
 [Collection("Shipped content")]
-public class PlaythroughTests(ITestOutputHelper output)
+public class PlaythroughTests
 {
     [Fact]
     public void Team_1_reads_every_line_and_tells_the_whole_truth_to_the_truth_ending()
@@ -28,7 +27,6 @@ public class PlaythroughTests(ITestOutputHelper output)
                 "choice: บอกความจริงทั้งหมด ทั้งสองภาพ", "evidence: " + Route.WholePhoto, "evidence: " + Route.Schedule,
             ],
             player.Asked);
-        Report(player);
     }
 
     [Fact]
@@ -42,7 +40,6 @@ public class PlaythroughTests(ITestOutputHelper output)
         player.Play([.. Route.Day2(missesFirst: false), .. Route.Night(inTheRoom: Route.SavesAndLoads("7"), inTheMorning: Route.SavesAndLoads("4"))]);
         player.Play([.. Route.Day3(tellsAll: false), .. Route.Ending(Endings.Silent, "ชัยชนะที่เงียบงัน")]);
         Assert.Equal(["choice: " + Route.Orlaine, "evidence: " + Route.WholePhoto, "choice: บอกแค่ภาพปลอมของอีกทีม", "evidence: " + Route.WholePhoto, "evidence: " + Route.Schedule], player.Asked);
-        Report(player);
     }
 
     [Fact]
@@ -64,16 +61,10 @@ public class PlaythroughTests(ITestOutputHelper output)
         Assert.Equal(SceneNames.Logo, game.SceneName);
     }
 
-    /// <summary>The screens that the story opened but the game does not have yet, which the walk closed and went past.</summary>
-    void Report(Player player)
-    {
-        if (player.Unbuilt.Count > 0) output.WriteLine("Walked past screens the game lacks: " + string.Join(", ", player.Unbuilt));
-    }
-
     static GameDriver Start()
     {
         _ = ShippedContent.Edition2Host;
-        var game = new GameDriver(Unbuilt.Scenes(), null, Veritale.Desktop.VeritaleGame.Prepare);
+        var game = new GameDriver(Veritale.Desktop.VeritaleGame.Scenes, null, Veritale.Desktop.VeritaleGame.Prepare);
         game.Host.ScreenSize = new(540, 960);
         return game;
     }
