@@ -27,17 +27,8 @@ public static class MemoryBench
     public static (double Held, (double Kept, double Held) First, (double Kept, double Held) Second) SceneChanges(int changes)
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
-        using var game = new GameDriver(VeritaleGame.Scenes, prepare: VeritaleGame.Prepare);
-        game.Host.Canvas = surface.Canvas;
-        SaveLoad.QuickSave(SavedState.Write(new StateMap
-        {
-            [nameof(FlowChartState)] = new FlowChartState { flowChartName = "chapters/chapter1.json", blockPk = "c1_start" },
-        }));
-        game.Load("LogoScene");
-        game.Tap("nextButton", Patience);
-        game.Wait(0.3);
-        game.Tap("nextButton", Patience);
-        game.WaitForScene("StartScene", Patience);
+        using var game = FirstEdition.Start(surface);
+        FirstEdition.ToStartMenu(game, "c1_start");
 
         (double Kept, double Held)? first = null, last = null;
         for (var change = 0; change < changes; change++)

@@ -64,6 +64,9 @@ if (Runs("still"))
     var still = StillScreen.Measure(TimeSpan.FromSeconds(10));
     Row("still screen: frames drawn in 10 s", $"{still.Frames}", "0", still.Frames == 0);
     Row("still screen: CPU", $"{still.CpuPercent:0.00} % of a core", "2 % of a core", still.CpuPercent < 2);
+    var phone = StillScreen.Phone(TimeSpan.FromSeconds(10));
+    Row("edition 1's phone, waiting: frames drawn in 10 s", $"{phone.Frames}", "0", phone.Frames == 0);
+    Row("edition 1's phone, waiting: CPU", $"{phone.CpuPercent:0.00} % of a core", "2 % of a core", phone.CpuPercent < 2);
 }
 
 // Both started as a player starts them, each on a new data folder.

@@ -40,17 +40,9 @@ public static class SavingBench
     static double SceneLoad(string save)
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
-        using var game = new GameDriver(VeritaleGame.Scenes, prepare: VeritaleGame.Prepare);
-        game.Host.Canvas = surface.Canvas;
+        using var game = FirstEdition.Start(surface);
         // The saved game also says where the story stands, as a continued game's save does.
-        var state = SavedState.Read(save) ?? throw new InvalidOperationException("The save holds no game.");
-        state[nameof(FlowChartState)] = new FlowChartState { flowChartName = "chapters/chapter1.json", blockPk = "c1_start" };
-        SaveLoad.QuickSave(SavedState.Write(state));
-        game.Load("LogoScene");
-        game.Tap("nextButton", Patience);
-        game.Wait(0.3);
-        game.Tap("nextButton", Patience);
-        game.WaitForScene("StartScene", Patience);
+        FirstEdition.ToStartMenu(game, "c1_start", SavedState.Read(save) ?? throw new InvalidOperationException("The save holds no game."));
 
         var times = new List<double>();
         for (var round = -1; round < SceneRounds; round++)

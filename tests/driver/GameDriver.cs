@@ -121,6 +121,24 @@ public sealed partial class GameDriver : IDisposable
         return path;
     }
 
+    /// <summary>The three shapes of window that every screen is looked at in.</summary>
+    public static readonly (string Name, Vector2 Size)[] Shapes = [("9x16", new(540, 960)), ("9x20", new(540, 1200)), ("3x4", new(720, 960))];
+
+    /// <summary>Writes what is on screen in each of <see cref="Shapes"/>, as <c>NAME-SHAPE</c>, and goes back to the size it had.</summary>
+    public void SavePictures(string name)
+    {
+        var before = Host.ScreenSize;
+        foreach (var (shape, size) in Shapes)
+        {
+            Host.ScreenSize = size;
+            Step();
+            SavePicture($"{name}-{shape}");
+        }
+
+        Host.ScreenSize = before;
+        Step();
+    }
+
     public void Dispose()
     {
         Game.Dispose();

@@ -1,3 +1,5 @@
+using Veritale.Scripts.Utils;
+
 namespace Veritale.Scripts.Phone;
 
 public sealed partial class LockCanvasController
@@ -11,9 +13,7 @@ public sealed partial class LockCanvasController
 
     public LockCanvasController()
     {
-        var mark = new Icon("progress_activity", Theme.Phone.LoadingSize / 2, Color.White);
-        loadingPanel.Add(mark);
-        mark.RotateTo(-360, 1).Eased(Ease.Linear).Looped();
+        loadingPanel.Add(new Spinner(Theme.Phone.LoadingSize / 2, Color.White));
         Add(lockPanel, loadingPanel);
     }
 }

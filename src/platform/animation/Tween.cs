@@ -49,6 +49,8 @@ public abstract partial class Tween
     internal bool IsNested { get; set; }
     internal int BirthFrame { get; } = Clock.Frame;
     internal float Elapsed { get; private set; }
+    internal bool IsEndless => loops == Forever;
+
     internal float Total => delay + (loops == Forever ? float.PositiveInfinity : Duration * loops);
 
     private protected Ease Ease { get; private set; }

@@ -5,7 +5,12 @@ sealed class TweenRunner
 {
     readonly List<Tween> tweens = [];
 
-    public bool IsBusy => Playing.Any(tween => !tween.IsPaused && (tween.IsUnscaled || Clock.Scale > 0));
+    /// <summary>
+    /// Whether a tween needs the next frame soon. One that loops for ever on a node that is not shown changes nothing on screen
+    /// and has no completion to wait for, so it lets the host sleep; it goes on with the time that has passed once it wakes.
+    /// </summary>
+    public bool IsBusy => Playing.Any(tween =>
+        !tween.IsPaused && (tween.IsUnscaled || Clock.Scale > 0) && !(tween.IsEndless && tween.Target is Node { IsActiveInScene: false }));
 
     IEnumerable<Tween> Playing => tweens.Where(tween => tween is { IsRunning: true, IsNested: false });
 

@@ -20,12 +20,12 @@ public abstract class RollingCredits : Node, IUpdatable
 
     protected abstract Node FadeImage { get; }
 
-    /// <summary>Where the panel's bottom edge lies when the scene opens.</summary>
-    protected abstract float StartingY { get; }
+    /// <summary>How much of the credits shows when the scene opens, so that it never starts on an empty screen.</summary>
+    protected abstract float ShownAtStart { get; }
 
     protected override void OnStart()
     {
-        Panel.Y = StartingY;
+        Panel.Y = -(Scenes.Active.Root.Height - ShownAtStart) - Panel.Height;
         Clock.After(StartAfter, () =>
         {
             PlayMusic(_soundName);

@@ -26,22 +26,3 @@ public static class TagHelper
     public const string LocalizeService = "LocalizeService";
     public const string DownloadService = "DownloadService";
 }
-
-public static class SimCard
-{
-    const string _cardId = "13";
-
-    /// <summary>The player's own character among the content's characters.</summary>
-    public static string CardId => _cardId;
-}
-
-/// <summary>The two tab colours of the notification centre.</summary>
-public static class ColorExtensions
-{
-    public static Color NotificationCenterTabBarHighlight => Color.White;
-
-    public static Color NotificationCenterTabBarNormal => new(162 / 255f, 172 / 255f, 1, 1);
-}
-
-/// <summary>A node that does nothing, for scenes that expect one.</summary>
-public sealed class VeritaleEventHandler : Node;

@@ -50,17 +50,7 @@ sealed class PhoneStage : IDisposable
     }
 
     /// <summary>Saves what is on screen at the three window shapes, as <c>edition1/NAME-SHAPE</c>.</summary>
-    public void SaveScreens(string name)
-    {
-        foreach (var (shape, size) in new[] { ("9x16", new Vector2(540, 960)), ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
-        {
-            Game.Host.ScreenSize = size;
-            Game.Step();
-            Game.SavePicture($"edition1/{name}-{shape}");
-        }
-        Game.Host.ScreenSize = new(540, 960);
-        Game.Step();
-    }
+    public void SaveScreens(string name) => Game.SavePictures($"edition1/{name}");
 
     DatabaseAdapter Tables()
     {

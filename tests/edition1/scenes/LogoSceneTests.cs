@@ -40,7 +40,7 @@ public class LogoSceneTests
         game.Wait(0.25);
         Assert.False(game.Sees(Studio));
         Assert.True(game.Sees(Title));
-        game.SavePicture("edition1/logo-title");
+        game.SaveScreens("logo-title");
 
         game.Tap("nextButton");
         game.WaitForScene("InitLibScene", 0.3);

@@ -41,21 +41,6 @@ static class Startup
 
     static Func<Settings, Settings> AndThen(this Func<Settings, Settings> first, Func<Settings, Settings> second) => settings => second(first(settings));
 
-    /// <summary>The three shapes of screen that every picture is looked at in.</summary>
-    public static readonly (string Name, Vector2 Size)[] Screens = [("9x16", new(540, 960)), ("9x20", new(540, 1200)), ("3x4", new(720, 960))];
-
     /// <summary>Saves what is on screen in each shape, as <c>edition1/NAME-SHAPE</c>.</summary>
-    public static void SaveScreens(this GameDriver game, string name)
-    {
-        var before = game.Host.ScreenSize;
-        foreach (var (shape, size) in Screens)
-        {
-            game.Host.ScreenSize = size;
-            game.Step();
-            game.SavePicture($"edition1/{name}-{shape}");
-        }
-
-        game.Host.ScreenSize = before;
-        game.Step();
-    }
+    public static void SaveScreens(this GameDriver game, string name) => game.SavePictures($"edition1/{name}");
 }

@@ -11,9 +11,9 @@ public sealed class NotebookTests : IDisposable
     const string Characters = """
         [{"pk": "1", "name": "ฉัน", "team": "3", "avatarNotebook": "pictures/cast/notebook/player.png", "profile": "นักเรียนใหม่ ม.5", "biographyA": "ฉันเลือกทีมคันตาโว", "biographyB": "ฉันเลือกทีมออร์เลน"},
          {"pk": "2", "name": "น้ำฝน", "team": "3", "avatarNotebook": "pictures/cast/notebook/namfon.png", "profile": "นักข่าวโรงเรียน", "biographyA": "ฝนช่วยทีมเราหาหลักฐาน", "biographyB": "ฝนเตือนเราเรื่องข่าวลือ"},
-         {"pk": "3", "name": "กันต์", "team": "1", "avatarNotebook": "pictures/cast/notebook/kan.png", "profile": "หัวหน้าทีมคันตาโว", "biographyA": "กันต์เป็นหัวหน้าทีมเรา", "biographyB": "กันต์เป็นคู่แข่งของเรา"},
+         {"pk": "3", "name": "กันต์", "team": "1", "avatarNotebook": "pictures/cast/notebook/kan.png", "profile": "หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน หัวหน้าทีมคันตาโว ชอบจัดตลาดนัดกลางคืน พูดเสียงดังแต่ใจดี ช่วยเพื่อนทุกคนที่เดือดร้อน", "biographyA": "กันต์เป็นหัวหน้าทีมเรา", "biographyB": "กันต์เป็นคู่แข่งของเรา"},
          {"pk": "4", "name": "อร", "team": "2", "avatarNotebook": "pictures/cast/notebook/orn.png", "profile": "หัวหน้าทีมออร์เลน", "biographyA": "อรเป็นคู่แข่งของเรา", "biographyB": "อรเป็นหัวหน้าทีมเรา"},
-         {"pk": "5", "name": "คนแปลกหน้า", "team": "", "profile": "ยังไม่รู้จัก"}]
+         {"pk": "5", "name": "คนแปลกหน้า", "team": "", "profile": "ยังไม่รู้จัก เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง เดินผ่านตลาดทุกเช้า ไม่มีใครรู้ว่าอยู่ทีมไหน และไม่เคยบอกชื่อจริง"}]
         """;
 
     readonly Phone phone;
@@ -91,17 +91,22 @@ public sealed class NotebookTests : IDisposable
     }
 
     [Fact]
-    public void A_page_reused_for_someone_of_no_known_team_shows_no_team()
+    public void A_page_reused_for_someone_of_no_known_team_shows_no_team_and_starts_at_the_top()
     {
         Meet("3", "5");
         OpenNotebook();
         OpenPage("กันต์");
         Assert.Equal("ทีมคันตาโว", Shown("teamText"));
+        var page = (ScrollView)Game.Find("pageScroll");
+        Game.Drag(page, new(0, 600));
+        Game.Wait(1);
+        Assert.True(page.Content.Y > 100, $"scrolled {page.Content.Y}");
         Back();
         OpenPage("คนแปลกหน้า");
+        Assert.Equal(0, page.Content.Y, 0.5f);
         Assert.False(Game.Sees("teamPill"));
         Assert.False(Game.Sees("ทีมคันตาโว"));
-        Assert.Equal("ยังไม่รู้จัก", Shown("profileText"));
+        Assert.StartsWith("ยังไม่รู้จัก", Shown("profileText"));
     }
 
     [Theory]

@@ -31,6 +31,25 @@ public class RootViewTests
     }
 
     [Fact]
+    public void Closing_a_screen_that_the_game_has_no_template_for_gives_the_input_back()
+    {
+        using var town = new Town();
+        var game = town.Game;
+        game.AllowsErrors = true;
+        town.Send(new UIPushViewControllerCommand("CalendarViewController", "", 0.2f));
+        game.Wait(0.3);
+        town.Send(new UIPushViewControllerCommand("NoSuchViewController", "", 0.2f));
+        game.Wait(0.3);
+        Assert.Contains(game.Host.Errors, line => line.Contains("NoSuchViewController", StringComparison.Ordinal));
+        Assert.False(town.IsLocked);
+
+        town.Send(new UIPopViewControllerCommand());
+        game.Wait(0.3);
+        Assert.False(town.IsLocked);
+        Assert.Equal(["CalendarViewController:"], town.Views);
+    }
+
+    [Fact]
     public void The_end_of_a_day_puts_the_room_under_the_open_screen_and_spawns_each_entry_once()
     {
         using var town = new Town();

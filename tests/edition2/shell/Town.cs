@@ -78,19 +78,8 @@ sealed class Town : IDisposable
     /// <inheritdoc cref="SaveScreens(GameDriver, string)"/>
     public void SaveScreens(string name) => SaveScreens(Game, name);
 
-    /// <summary>Saves what is on screen at the three window shapes, as <c>edition2/NAME-SHAPE</c>, and goes back to 9:16.</summary>
-    public static void SaveScreens(GameDriver game, string name)
-    {
-        foreach (var (shape, size) in new[] { ("9x16", new Vector2(540, 960)), ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
-        {
-            game.Host.ScreenSize = size;
-            game.Step();
-            game.SavePicture($"edition2/{name}-{shape}");
-        }
-
-        game.Host.ScreenSize = new(540, 960);
-        game.Step();
-    }
+    /// <summary>Saves what is on screen at the three window shapes, as <c>edition2/NAME-SHAPE</c>.</summary>
+    public static void SaveScreens(GameDriver game, string name) => game.SavePictures($"edition2/{name}");
 
     public void Dispose() => Game.Dispose();
 

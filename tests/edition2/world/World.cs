@@ -119,18 +119,7 @@ sealed class World : IDisposable
     public List<string> Stack => [.. Get<WindowAppState>().CurrentWindowStack().Select(entry => entry.controller ?? "")];
 
     /// <summary>Saves what is on screen at the three window shapes, as <c>edition2/NAME-SHAPE</c>.</summary>
-    public void SaveScreens(string name)
-    {
-        foreach (var (shape, size) in new[] { ("9x16", new Vector2(540, 960)), ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
-        {
-            Game.Host.ScreenSize = size;
-            Game.Step();
-            Game.SavePicture($"edition2/{name}-{shape}");
-        }
-
-        Game.Host.ScreenSize = new(540, 960);
-        Game.Step();
-    }
+    public void SaveScreens(string name) => Game.SavePictures($"edition2/{name}");
 
     public void Dispose() => Game.Dispose();
 

@@ -27,6 +27,30 @@ public class FrameTests
     }
 
     [Fact]
+    public void A_tween_that_loops_for_ever_on_a_hidden_node_lets_the_host_sleep_and_moves_again_once_the_node_shows()
+    {
+        using var game = new GameDriver();
+        var panel = game.Show(new Node { Place = Place.Center(400, 400), Active = false });
+        var spinner = new Icon("progress_activity", 100, Color.White);
+        panel.Add(spinner);
+        spinner.RotateTo(360, 1).Eased(Ease.Linear).Looped();
+        game.Step(2);
+        Assert.Equal(1, game.Game.IdleSeconds);
+
+        panel.Active = true;
+        game.Step();
+        var drawn = game.Game.FramesDrawn;
+        Assert.Equal(0, game.Game.IdleSeconds);
+        game.Wait(0.5);
+        Assert.InRange(game.Game.FramesDrawn - drawn, 25, 35);
+
+        // A tween that ends is waited for, shown or not: its completion may be what frees the input.
+        panel.Active = false;
+        spinner.FadeTo(0, 0.5f);
+        Assert.Equal(0, game.Game.IdleSeconds);
+    }
+
+    [Fact]
     public void A_frame_runs_input_timers_steps_tweens_late_steps_drawing_and_end_of_frame_waits_in_that_order()
     {
         using var game = new GameDriver();

@@ -42,6 +42,7 @@ sealed class Player
 
     readonly string? album;
     readonly HashSet<string> seen = [];
+    bool lookedBack;
     int pictures;
 
     /// <param name="album">
@@ -58,6 +59,7 @@ sealed class Player
     }
 
     public GameDriver Game { get; }
+
     /// <summary>How the player goes through dialogue; a player may grow impatient on the way.</summary>
     public Tapping Tapping { get; set; }
 
@@ -282,6 +284,18 @@ sealed class Player
                 TapsAround();
                 if (!box.IsAsking || director.IsPlaying) throw new PlayException($"A question of event {eventId} passed without an answer (asking {box.IsAsking}, playing {director.IsPlaying}, at {director.Time:0.00} s).");
                 Answer(left.Dequeue());
+                continue;
+            }
+
+            // A patient player looks back over the lines once, after the first question, and goes on where they were.
+            if (Tapping == Tapping.Patient && Asked.Count > 0 && !lookedBack && !box.typing && Game.CanTap("openButton"))
+            {
+                lookedBack = true;
+                Tap("openButton");
+                Game.Wait(0.8);
+                Picture("dialogue-back-log");
+                Tap(Game.Find<DialogueLogsView>().Descendants().First(node => node.Name == "closeButton"));
+                Game.Wait(0.5);
                 continue;
             }
 

@@ -38,8 +38,9 @@ public partial class ChatTextViewCell
         pictureFrame.Add(picture, moviePlayImage, viewPictureButton);
         viewPictureButton.Place = Place.Fill();
         picture.Place = Place.Fill();
-        liveOnMessage.Add(new Label("● กำลังไลฟ์", Theme.Chat.Small) { Align = Align.Center });
-        liveOffMessage.Add(liveOffNameText);
+        var onAirDot = new Box { Color = Color.White, Shape = Shape.Circle, Size = new(16) };
+        liveOnMessage.Add(new Row { Padding = new(26, 8, 28, 8), Gap = 12, Children = [onAirDot, new Label("กำลังไลฟ์", Theme.Chat.Small)] });
+        liveOffMessage.Add(new Row { Padding = new(26, 8, 28, 8), Children = [liveOffNameText] });
         messageLayout.Align = mine ? Align.End : Align.Start;
         messageLayout.Add(characterNameText, storyMessageBox, pictureFrame, liveOnMessage, liveOffMessage);
         mainLayout.Padding = new(Theme.Gutter, Theme.Chat.SenderGap, Theme.Gutter, 0);

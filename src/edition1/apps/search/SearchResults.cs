@@ -7,7 +7,7 @@ using Veritale.Scripts.Utils;
 namespace Veritale.Scripts.App.SearchApp;
 
 /// <summary>What both result pages list: the articles tagged with a keyword, published by the story's date, with quest rows lit.</summary>
-static class SearchResults
+static partial class SearchResults
 {
     public static List<News> Matching(IDatabaseAdapter db, TimeState time, SearchTag keyword) =>
         [.. db.GetAll<News>("NewsData").Where(news =>

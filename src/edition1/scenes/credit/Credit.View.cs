@@ -4,9 +4,6 @@ namespace Veritale.Scripts.App.Credit;
 
 public sealed partial class Credit
 {
-    /// <summary>How much of the credits shows when the scene opens, so that it never starts on an empty screen.</summary>
-    const float ShownAtStart = 520;
-
     // Its bottom edge is measured from the top of the screen: it has scrolled past once that is above 0.
     readonly Column panel = new()
     {
@@ -25,7 +22,7 @@ public sealed partial class Credit
         Add(panel, fadeIamge);
     }
 
-    protected override float StartingY => -(Scenes.Active.Root.Height - ShownAtStart) - panel.Height;
+    protected override float ShownAtStart => 520;
 
     static Column Block(CreditText.Section section) => new()
     {

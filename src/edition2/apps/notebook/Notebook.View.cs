@@ -41,6 +41,8 @@ public sealed partial class NotebookDetailViewController
     readonly Image characterImage = new() { Name = "characterImage", Size = new(NotebookLooks.CardWidth(Picture), Picture), Mode = ImageMode.Contain };
     readonly Node team1 = TeamMark.Backing(1), team2 = TeamMark.Backing(2), team3 = TeamMark.Backing(3);
 
+    readonly ScrollView pageScroll = new(new Column { Place = Place.Top(), Gap = 20, Padding = new(Theme.Gutter, 32, Theme.Gutter, 48) }) { Name = "pageScroll" };
+
     /// <summary>The team's pill: the coloured backing of the character's team under the team's name.</summary>
     readonly Node teamPill = new() { Name = "teamPill", Size = new(PillWidth, PillHeight) };
 
@@ -48,12 +50,8 @@ public sealed partial class NotebookDetailViewController
     {
         teamText.Place = Place.Fill(52, 0, 20, 0);
         teamPill.Add(team1, team2, team3, teamText);
-        var page = new Column
-        {
-            Place = Place.Top(), Gap = 20, Padding = new(Theme.Gutter, 32, Theme.Gutter, 48),
-            Children = [characterImage, nameText, teamPill, Section("ข้อมูลส่วนตัว", profileText), Section("ประวัติ", biologyText)],
-        };
-        Add(AppLooks.Screen(new Label("สมุดบันทึก", AppLooks.Title), new BackButton(), new ScrollView(page)));
+        pageScroll.Content.Add(characterImage, nameText, teamPill, Section("ข้อมูลส่วนตัว", profileText), Section("ประวัติ", biologyText));
+        Add(AppLooks.Screen(new Label("สมุดบันทึก", AppLooks.Title), new BackButton(), pageScroll));
     }
 
     static Column Section(string title, Label body) => new()

@@ -23,6 +23,7 @@ public sealed partial class NotebookDetailViewController : StackViewController
         var use = NextUse();
         var team = Manager.GetState<TeamState>(nameof(TeamState)).team;
         var character = NotebookPage.Read(Manager, pk, team);
+        pageScroll.ScrollToTop();
         characterImage.Sprite = null;
         nameText.Text = character?.Name ?? "";
         biologyText.Text = team switch { 1 => character?.BiographyA ?? "", 2 => character?.BiographyB ?? "", _ => "???" };

@@ -18,8 +18,6 @@ public sealed partial class NotebookListViewController : StackViewController, IL
 
     public new sealed record Data(Character character, bool notification);
 
-    public IReadOnlyList<Data> Rows => _data;
-
     public int RowCount => _data.Count;
 
     public float RowHeight(int row) => scrollHeight;

@@ -31,9 +31,6 @@ public sealed partial class MobMove : Node, IUpdatable
     /// <summary>The mood whose pictures are loaded; 0 before any.</summary>
     public int currentType { get; private set; }
 
-    /// <summary>The frame shown now.</summary>
-    public int ShownFrame => _showImageIndex;
-
     Node rect => this;
 
     protected override void OnCreate()

@@ -1,3 +1,5 @@
+using Veritale.Scripts.Utils;
+
 namespace VeritaleV2.Scripts.Root;
 
 public sealed partial class LockCanvasViewController
@@ -12,9 +14,7 @@ public sealed partial class LockCanvasViewController
 
     void Build()
     {
-        var mark = new Icon("progress_activity", Theme.Overlay.LoadingSize / 2, Color.White);
-        loading.Add(mark);
-        mark.RotateTo(-360, 1).Eased(Ease.Linear).Looped();
+        loading.Add(new Spinner(Theme.Overlay.LoadingSize / 2, Color.White));
         Add(overlayUI, loading);
     }
 }

@@ -120,17 +120,22 @@ public sealed partial class RootViewController : StoryView, IViewController
         if (entering == 0) OnLoadViewFinish();
     }
 
+    /// <summary>Each leaving view ends the transition when its tween does; an entry that never had a view, none being made for it, ends it at once.</summary>
     void Pop(List<WindowData> oldStack, int keep, float duration)
     {
         Send(new UILockCanvasCommand(true, false));
+        var leaving = 0;
         for (var b = keep; b < oldStack.Count; b++)
         {
             foreach (var view in ViewsOf(oldStack[b]))
             {
+                leaving++;
                 var leave = keep > 0 ? view.MoveXTo(view.Width, duration) : view.MoveYTo(-0.1f * view.Height, duration).Eased(Ease.InQuad);
                 leave.OnComplete(() => UnloadView(view));
             }
         }
+
+        if (leaving == 0) OnLoadViewFinish();
     }
 
     /// <summary>One app's views leave to the right while the other's rise, all in one sequence and without the lock.</summary>

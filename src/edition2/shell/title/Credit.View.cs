@@ -6,9 +6,6 @@ namespace VeritaleV2.Scripts.StartGame;
 
 public sealed partial class Credit
 {
-    /// <summary>How much of the credits shows when the scene opens, so that it never starts on an empty screen.</summary>
-    const float ShownAtStart = 360;
-
     readonly Column panel = new()
     {
         Name = "panel",
@@ -26,7 +23,7 @@ public sealed partial class Credit
         Add(panel, fadeIamge);
     }
 
-    protected override float StartingY => -(Scenes.Active.Root.Height - ShownAtStart) - panel.Height;
+    protected override float ShownAtStart => 360;
 
     static Column Block(CreditText.Section section) => new()
     {

@@ -19,7 +19,9 @@ public sealed partial class CatchGame
         ("explain", "ที่อยู่เว็บ prize-win.xyz ไม่ใช่เว็บของโรงเรียน เว็บปลอมมักตั้งชื่อให้คล้ายของจริง", null));
     readonly Node playCorrect2 = Group(2, ("นาฬิกาLeft", "จุดที่ 2 · นาฬิกานับถอยหลัง", "timer"),
         ("explain", "นาฬิกานับถอยหลังเร่งให้รีบกด จะได้ไม่ทันคิด", null));
-    readonly Node playCorrect3 = Group(3, ("explain", "จุดที่ 3 · ช่องรหัสผ่าน: โพลจริงไม่เคยขอรหัสผ่าน ใครได้รหัสไปก็เข้าบัญชีเราได้", "password"));
+    // The password box lies low on the page, so its panels stand above it and leave it lit.
+    readonly Node playCorrect3 = Group(3, ("ช่องรหัสผ่านLeft", "จุดที่ 3 · ช่องรหัสผ่าน", "password"),
+        ("explain", "โพลจริงไม่เคยขอรหัสผ่าน ใครได้รหัสไปก็เข้าบัญชีเราได้", null));
     readonly Box blackBg1 = Dimmer(1), blackBg2 = Dimmer(2), blackBg3 = Dimmer(3);
     readonly Backdrop helpPanelRect = new() { Name = "helpPanelRect", Color = Theme.Scrim };
     readonly Button helpButton = WorldCards.Round("helpButton", "help", Theme.Card, Theme.AccentDeep);
@@ -60,6 +62,7 @@ public sealed partial class CatchGame
     /// <summary>The panels of a sign, each waiting off the page on the side it comes from: a name with "Left" comes from the left.</summary>
     static Node Group(int number, params (string Name, string Text, string? Icon)[] panels)
     {
+        var rise = number == 3 ? 440 : 0;
         var group = new Node { Name = "playCorrect" + number, Place = Place.Fill(), PassesTaps = true };
         for (var i = 0; i < panels.Length; i++)
         {
@@ -67,7 +70,7 @@ public sealed partial class CatchGame
             var from = name.Contains("Left", StringComparison.Ordinal) ? -PageSize.X : PageSize.X;
             var card = new Row
             {
-                Name = name, Place = Place.At(Anchor.Bottom, from, 360 - 150 * i + (panels.Length == 1 ? -150 : 0), 640, null) with { Pivot = Anchor.Bottom },
+                Name = name, Place = Place.At(Anchor.Bottom, from, rise + 360 - 150 * i + (panels.Length == 1 ? -150 : 0), 640, null) with { Pivot = Anchor.Bottom },
                 Padding = new(28, 22), Gap = Theme.Gap, Color = icon is null ? Theme.Card : WorldLooks.Catch.Sign, Radius = Theme.Radius, Shadow = Theme.CardShadow,
             };
             if (icon is not null) card.Add(new Icon(icon, Theme.IconSize, Color.White));

@@ -2,6 +2,7 @@ using Veritale.Scripts.App.ChatApp;
 using Veritale.Scripts.Narrative.Commands;
 using Veritale.Scripts.Narrative.Components;
 using Veritale.Scripts.Utils;
+using Veritale.Tests.Edition1.Scenes;
 
 namespace Veritale.Tests.Edition1.Apps.Chat;
 
@@ -21,7 +22,7 @@ public sealed class ChatRoomTests : IDisposable
         Assert.True(texts.IndexOf("บ้านเรา") < texts.IndexOf("ใบเตย"));
         Assert.Contains("แม่ปิดร้านวันนี้", texts);
         Assert.Contains("2", texts);
-        phone.Game.SavePicture("edition1/chat-list");
+        phone.Game.SaveScreens("chat-list");
         phone.Game.Tap("ใบเตย");
         Assert.Contains(phone.Manager.Sent, command => command is UIPushViewControllerCommand { ViewController: "ChatRoomViewController", Data: "2" });
     }
@@ -35,7 +36,7 @@ public sealed class ChatRoomTests : IDisposable
         Assert.Equal(6, room.MessageCells.Count);
         Assert.True(phone.Game.Sees("ข้อความที่ยังไม่ได้อ่าน"));
         Assert.Contains("ChatRoom.1", phone.Manager.Keys);
-        phone.Game.SavePicture("edition1/chat-room");
+        phone.Game.SaveScreens("chat-room");
 
         var before = phone.Manager.Keys.Count();
         phone.Send(ChatPhone.Chat("1", "ใหม่ล่าสุด"));
@@ -95,7 +96,7 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.Wait(0.3);
         // Two choices: the bar is 160 × 2 + 200 high, and the messages rise by as much as it grew, keeping their size.
         Assert.Equal((520, restY + 340, restHeight), (bar.Height, messages.Y, messages.Height));
-        phone.Game.SavePicture("edition1/chat-answers");
+        phone.Game.SaveScreens("chat-answers");
         phone.Game.Tap("เดี๋ยวขอเช็กก่อน");
         phone.Game.Wait(1);
         phone.Game.Tap("sendAnswerButton");
@@ -107,7 +108,7 @@ public sealed class ChatRoomTests : IDisposable
     {
         phone.Send(ChatPhone.Chat("1", "ดูรูปนี้สิ ตลาดท่วมแล้ว", eventKey: "flood"), new QuestAddCommand(new Quest("1")));
         phone.Open<ChatRoomViewController>("1");
-        phone.Game.SavePicture("edition1/chat-highlight");
+        phone.Game.SaveScreens("chat-highlight");
         phone.Game.Tap("actionButton");
         Assert.Contains(phone.Manager.Sent, command => command is JumpToBlockCommand { Block.Pk: "found" });
     }
@@ -125,11 +126,11 @@ public sealed class ChatRoomTests : IDisposable
             Media(ChatLog.Type.Live, new Movie { pk = "1" }, data: """{"characterPk": "2", "playbackComments": [{"type": "icon", "data": "love", "time": 0}]}"""));
         phone.Open<ChatRoomViewController>("1");
         phone.Game.Wait(0.5);
-        phone.Game.SavePicture("edition1/chat-media");
+        phone.Game.SaveScreens("chat-media");
 
         phone.Send(new TypingCommand(new Character("1"), new ChatRoom("1"), 2000));
         Assert.Contains(phone.Game.All<ChatTypingViewCell>(), phone.Game.Sees);
-        phone.Game.SavePicture("edition1/chat-typing");
+        phone.Game.SaveScreens("chat-typing");
         phone.Send(new ChatCommand(new Character("1"), "ดูไลฟ์กัน", new ChatRoom("1")));
         phone.Game.Wait(0.5);
         phone.Game.Tap(phone.Game.All<ChatTextViewCell>()[3].PictureButton);
@@ -140,7 +141,7 @@ public sealed class ChatRoomTests : IDisposable
         phone.Game.Tap("loveButton");
         phone.Game.Wait(0.5);
         Assert.Contains(phone.Game.All<LikeImageLiveMove>(), face => face.Descendants().OfType<Image>().Single().Sprite is not null);
-        phone.Game.SavePicture("edition1/chat-live");
+        phone.Game.SaveScreens("chat-live");
     }
 
     [Fact]

@@ -10,12 +10,12 @@ public class CapturePhotoTests
         var game = run.Game;
         game.Wait(0.5);
         Assert.True(game.Sees((string)run.Data["title"]!));
-        run.Save("capture-photo");
+        run.SaveInEachShape("capture-photo");
 
         game.Tap("zoomInButton");
         game.Wait(0.3);
         game.Drag(game.Find("photoView"), new(300, -200));
-        run.Save("capture-photo-zoomed");
+        run.SaveInEachShape("capture-photo-zoomed");
         game.Tap("zoomOutButton");
         game.Wait(0.3);
         Assert.Equal(Vector2.One, game.Find("photoContent").Scale);

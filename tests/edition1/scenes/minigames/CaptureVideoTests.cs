@@ -13,7 +13,7 @@ public class CaptureVideoTests
         game.Wait(1);
         Assert.True(game.Sees("videoPlayer"));
         Assert.False(game.Sees("captureButton"));
-        run.Save("capture-video-intro");
+        run.SaveInEachShape("capture-video-intro");
 
         // The intro slides away by itself onto the list, in the order of the configuration.
         game.WaitUntil(() => !game.Sees("videoPagePanel"), 12);

@@ -10,7 +10,7 @@ public class CheckNewsTests
         var game = run.Game;
         game.Wait(0.3);
         Assert.True(game.Sees((string)run.Data["help"]!));
-        run.Save("check-news-help");
+        run.SaveInEachShape("check-news-help");
         game.Tap("helpDialogButton");
         game.Wait(0.3);
 
@@ -42,7 +42,7 @@ public class CheckNewsTests
         game.Wait(0.3);
 
         Assert.True(game.Sees("สามขั้นเช็กคลิป"));
-        run.Save("check-news-summary");
+        run.SaveInEachShape("check-news-summary");
         game.Tap("summaryNextButton");
         run.AssertPassed();
     }

@@ -15,7 +15,7 @@ public class CheckQRTests
         game.Tap("helpButton");
         game.Wait(0.2);
         Assert.True(game.Sees("ลากแว่นไปวางตรง QR โค้ดในโปสเตอร์"));
-        run.Save("checkqr-help");
+        run.SaveInEachShape("checkqr-help");
         game.Tap("helpCloseButton");
         game.Wait(0.2);
 

@@ -27,7 +27,7 @@ public class TimelineSliderTests
         var (game, slider) = Show();
         using var _ = game;
         Assert.Equal([0, 1, 2, 3], Lit(slider));
-        game.SavePicture("edition1/timeline-slider");
+        game.SaveScreens("timeline-slider");
 
         game.Drag(Knob(slider, 0), Knob(slider, 1));
         game.Drag(Knob(slider, 3), Knob(slider, 1));

@@ -26,7 +26,7 @@ public class TranslateTests
         game.Wait(0.2);
         Assert.False(game.Sees("videoPanelRectTransform"));
         Assert.False(game.Sees("highlightThumbnailButton"));
-        run.Save("translate-help");
+        run.SaveInEachShape("translate-help");
         game.Tap("helpCloseButton");
         game.Wait(0.2);
 

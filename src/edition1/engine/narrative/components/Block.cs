@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Veritale.Scripts.Narrative.Components;
 
@@ -16,27 +15,10 @@ public partial class Block(string? pk)
 
     public void SetPk(string? pk) => this.pk = pk;
 
-    sealed class BlockReference : JsonConverter<Block>
+    sealed class BlockReference : Utils.PkReference<Block>
     {
-        public override Block? ReadJson(JsonReader reader, Type objectType, Block? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
-            JToken.ReadFrom(reader) switch
-            {
-                JObject reference => new Block(Utils.JsonRules.TextOf(reference.GetValue("pk", StringComparison.OrdinalIgnoreCase))),
-                { Type: JTokenType.Null } => null,
-                var other => throw new JsonSerializationException($"A block reference must be an object with a pk, not {other.Type}."),
-            };
+        protected override Block Make(string? pk) => new(pk);
 
-        public override void WriteJson(JsonWriter writer, Block? value, JsonSerializer serializer)
-        {
-            if (value is null)
-            {
-                writer.WriteNull();
-                return;
-            }
-            writer.WriteStartObject();
-            writer.WritePropertyName("pk");
-            writer.WriteValue(value.Pk);
-            writer.WriteEndObject();
-        }
+        protected override string? PkOf(Block block) => block.Pk;
     }
 }

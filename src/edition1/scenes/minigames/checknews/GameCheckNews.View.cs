@@ -14,9 +14,9 @@ public sealed partial class GameCheckNews
     readonly Button choice1Button = MinigameLooks.TextButton("choice1Button", "", Theme.Brand, 900);
     readonly Button choice2Button = MinigameLooks.TextButton("choice2Button", "", Theme.BrandDeep, 900);
     readonly Column pointPanel, choicePanel, questionPanel, summaryPanel;
-    readonly Label summaryTitleText = new("", MinigameLooks.Title), summaryDescriptionText = new("", MinigameLooks.Body);
+    readonly Label summaryTitleText = new("", MinigameLooks.Title) { Align = Align.Center }, summaryDescriptionText = new("", MinigameLooks.Body) { Align = Align.Center };
     readonly Label summaryNoticeText = new("", MinigameLooks.Body) { Align = Align.Center };
-    readonly Image summarySourceImage = new() { Radius = 24, Size = new(984, 420), Mode = ImageMode.Cover };
+    readonly Image summarySourceImage = new() { Radius = 24, Size = new(904, 386), Mode = ImageMode.Cover };
     readonly Image[] summaryItemImages = [.. Enumerable.Range(0, 3).Select(_ => new Image { Size = new(280, 200), Mode = ImageMode.Cover, Radius = 20 })];
     readonly Label[] summaryItemTitles = [.. Enumerable.Range(0, 3).Select(_ => new Label("", MinigameLooks.Body) { Align = Align.Center })];
     readonly Button summaryNextButton = MinigameLooks.TextButton("summaryNextButton", "ไปต่อ", Theme.Mint, 560);
@@ -35,8 +35,11 @@ public sealed partial class GameCheckNews
         summaryPanel = new Column
         {
             Name = "summaryPanel",
-            Gap = 32,
-            Grow = 1,
+            // A card of its own, so the lesson does not read as more of the question above it.
+            Color = Color.White.WithAlpha(0.07f),
+            Radius = Theme.Radius,
+            Padding = 40,
+            Gap = 28,
             Children =
             [
                 summaryTitleText, summaryDescriptionText, summarySourceImage,

@@ -56,9 +56,9 @@ public sealed partial class GamePhotoHunt
     {
         Place = Place.At(Anchor.TopLeft, 0, 0, MarkerSize, MarkerSize) with { Pivot = Anchor.Center },
         Shape = Shape.Circle,
-        Color = Theme.Coral.WithAlpha(0.2f),
-        Border = new(Color.White, 12),
-        Shadow = new(Theme.Coral, 10),
+        // An open ring: what was found must stay visible through it.
+        Color = Color.White.WithAlpha(0.15f),
+        Border = new(Theme.Coral, 14),
         PressedTint = Color.Clear,
         InertAlpha = 1,
     };

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Veritale.Scripts.Utils;
 
 namespace VeritaleV2.Scripts.Narrative.Components;
@@ -50,27 +49,10 @@ public class Block(string? pk) : Node
         return -1;
     }
 
-    sealed class BlockReference : JsonConverter<Block>
+    sealed class BlockReference : PkReference<Block>
     {
-        public override Block? ReadJson(JsonReader reader, Type objectType, Block? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
-            JToken.ReadFrom(reader) switch
-            {
-                JObject reference => new Block(JsonRules.TextOf(reference.GetValue("pk", StringComparison.OrdinalIgnoreCase))),
-                { Type: JTokenType.Null } => null,
-                var other => throw new JsonSerializationException($"A block reference must be an object with a pk, not {other.Type}."),
-            };
+        protected override Block Make(string? pk) => new(pk);
 
-        public override void WriteJson(JsonWriter writer, Block? value, JsonSerializer serializer)
-        {
-            if (value is null)
-            {
-                writer.WriteNull();
-                return;
-            }
-            writer.WriteStartObject();
-            writer.WritePropertyName("pk");
-            writer.WriteValue(value.Pk);
-            writer.WriteEndObject();
-        }
+        protected override string? PkOf(Block block) => block.Pk;
     }
 }
