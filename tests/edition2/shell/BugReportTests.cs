@@ -133,6 +133,32 @@ public class BugReportTests
         Assert.InRange(double.Parse((string)data["currentTime"]!, System.Globalization.CultureInfo.InvariantCulture), time, time + 0.1);
     }
 
+    [Fact]
+    public void The_tools_save_into_the_chosen_slot_keep_the_event_marks_on_and_load_a_slot_on_the_map_at_normal_speed()
+    {
+        using var town = new Town();
+        var game = town.Game;
+        game.Wait(1);
+        Open(game);
+        game.Tap("extraButton");
+        // The second slot of each list, as a tester picks it.
+        ((Dropdown)game.Find("saveGameDropdown")).Value = 1;
+        game.Tap("saveGameButton");
+        Assert.True(VeritaleV2.Scripts.Utils.SaveLoad.HaveSave("2"));
+        Assert.True(Preferences.Has("SaveSlot2Info"));
+        Assert.Equal("2", town.Get<SaveState>().currentSlot);
+
+        game.Tap("showEventToggle");
+        Assert.Equal(1, Preferences.GetInt(BugReport.ShowEventKey));
+        ((Dropdown)game.Find("loadSaveDropdown")).Value = 2;
+        var map = game.Root;
+        game.Tap("loadSaveButton");
+        game.Step(2);
+        Assert.Equal(("3", 1f), (Preferences.GetString(VeritaleV2.Scripts.Utils.SaveLoad.SaveSlotKey), Clock.Scale));
+        Assert.Equal(SceneNames.Map, game.SceneName);
+        Assert.NotSame(map, game.Root);
+    }
+
     [Theory]
     [InlineData(1080, 2340, 500, 1083)]
     [InlineData(480, 800, 480, 800)]
