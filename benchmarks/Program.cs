@@ -104,22 +104,19 @@ if (Runs("saving"))
 // A new message redraws only the newest messages of a room, so a long room may take little longer than a short one.
 if (Runs("message"))
 {
-    var (small, large) = Times.ByTurns(3, () => ChatBench.NewMessage(50), () => ChatBench.NewMessage(5000)) switch
-    {
-        [var few, var many] => (Times.Median(few), Times.Median(many)),
-        _ => throw new InvalidOperationException(),
-    };
-    Row("a new message in a room of 50", $"{small:0.0} ms", "-", null);
-    Row("a new message in a room of 5,000", $"{large:0.0} ms ({large / small:0.00} x)", "1.2 x a room of 50", large <= 1.2 * small);
+    var turns = Times.ByTurns(5, () => ChatBench.NewMessage(50), () => ChatBench.NewMessage(5000));
+    var ratio = turns.Ratio(1, 0);
+    Row("a new message in a room of 50", $"{Times.Median(turns.All(0)):0.0} ms", "-", null);
+    Row("a new message in a room of 5,000", $"{Times.Median(turns.All(1)):0.0} ms ({ratio:0.00} x)", "1.2 x a room of 50", ratio <= 1.2);
 }
 
 // Each screen takes turns with the bare frame, which the same renderer draws in the same stretch of time.
-const int FrameRounds = 3;
-void Frames(string what, List<double> bare, List<double> screen)
+const int FrameRounds = 5;
+void Frames(string what, Turns turns, int screen)
 {
-    var (median, bareMedian) = (Times.Median(screen), Times.Median(bare));
-    Row($"median frame {what}, software", $"{median:0.00} ms", $"{2 * bareMedian:0.00} ms (2 x the bare frame)", median <= 2 * bareMedian);
-    var percentile = Times.Percentile99(screen);
+    var (median, bare, ratio) = (Times.Median(turns.All(screen)), Times.Median(turns.All(0)), turns.Ratio(screen, 0));
+    Row($"median frame {what}, software", $"{median:0.00} ms ({ratio:0.00} x the bare frame)", $"2 x the bare frame ({bare:0.00} ms)", ratio <= 2);
+    var percentile = Times.Percentile99(turns.All(screen));
     Row($"99th percentile frame {what}", $"{percentile:0.00} ms", "16.7 ms", percentile < 16.7);
 }
 
@@ -127,7 +124,7 @@ void Frames(string what, List<double> bare, List<double> screen)
 void Screen(string what, string picture, Func<(List<double> Times, SKImage Last)> run)
 {
     SKImage? last = null;
-    var times = Times.ByTurns(FrameRounds, BareFrame.Software, () =>
+    var turns = Times.ByTurns(FrameRounds, BareFrame.Software, () =>
     {
         var (times, image) = run();
         last?.Dispose();
@@ -135,7 +132,7 @@ void Screen(string what, string picture, Func<(List<double> Times, SKImage Last)
         return times;
     });
     Keep(last!, picture);
-    Frames(what, times[0], times[1]);
+    Frames(what, turns, 1);
 }
 
 if (Runs("chat")) Screen("while scrolling chat", "scrolling-chat", ChatBench.Scrolling);
@@ -143,11 +140,11 @@ if (Runs("chat")) Screen("while scrolling chat", "scrolling-chat", ChatBench.Scr
 // A scroll step looks only at the rows near the window, so a long feed scrolls about as fast as a short one.
 if (Runs("feed"))
 {
-    var times = Times.ByTurns(FrameRounds, BareFrame.Software, () => FeedBench.Scrolling(100), () => FeedBench.Scrolling(10_000));
-    Frames("while scrolling a feed of 100", times[0], times[1]);
-    var (few, many) = (Times.Median(times[1]), Times.Median(times[2]));
-    Row("scrolling a feed of 10,000 posts", $"{many:0.00} ms ({many / few:0.00} x)", "1.2 x a feed of 100", many <= 1.2 * few);
-    var percentile = Times.Percentile99(times[2]);
+    var turns = Times.ByTurns(FrameRounds, BareFrame.Software, () => FeedBench.Scrolling(100), () => FeedBench.Scrolling(10_000));
+    Frames("while scrolling a feed of 100", turns, 1);
+    var ratio = turns.Ratio(2, 1);
+    Row("scrolling a feed of 10,000 posts", $"{Times.Median(turns.All(2)):0.00} ms ({ratio:0.00} x)", "1.2 x a feed of 100", ratio <= 1.2);
+    var percentile = Times.Percentile99(turns.All(2));
     Row("99th percentile frame while scrolling a feed of 10,000", $"{percentile:0.00} ms", "16.7 ms", percentile < 16.7);
 }
 
