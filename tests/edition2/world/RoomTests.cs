@@ -19,6 +19,20 @@ public class RoomTests
     }
 
     [Fact]
+    public void A_tap_on_the_room_opens_no_place_of_the_town_that_lies_under_it()
+    {
+        using var world = new World();
+        var game = world.Game;
+        GoHome(world);
+        // Once the evening's time card has gone, the room alone lies over the town.
+        game.Wait(4);
+        var home = game.Find<MapViewController>().mapItems.Single(view => view.Location?.Name == "บ้าน");
+        game.TapAt(home.Bounds.Center);
+        game.Wait(0.5);
+        Assert.Equal(["RoomViewController"], world.Stack);
+    }
+
+    [Fact]
     public void Sleeping_turns_the_day_over_saves_automatically_and_the_morning_leads_to_school()
     {
         using var world = new World();

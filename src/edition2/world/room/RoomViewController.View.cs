@@ -31,6 +31,9 @@ public sealed partial class RoomViewController
         night.Place = morning.Place = Place.Fill();
         foreach (var button in new[] { sleepButton, schoolButton }) button.Place = Place.At(Anchor.Bottom, 0, 0, 2 * Looks.ButtonWidth + Theme.Gap, Theme.ControlHeight) with { Pivot = Anchor.Bottom };
         Add(bgMorning, bgNight, panel);
+
+        // The town stays under a single view; the room's pictures must not pass a tap on to a place of it.
+        TakesTaps = true;
     }
 
     static Button Sized(Button button)
