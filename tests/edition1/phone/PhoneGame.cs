@@ -63,19 +63,7 @@ sealed class PhoneGame : IDisposable
     };
 
     /// <summary>Saves what is on screen in each shape of window, as <c>edition1/NAME-SHAPE</c>.</summary>
-    public void Picture(string name)
-    {
-        var before = Game.Host.ScreenSize;
-        foreach (var (shape, size) in new[] { ("9x16", new Vector2(540, 960)), ("9x20", new Vector2(540, 1200)), ("3x4", new Vector2(720, 960)) })
-        {
-            Game.Host.ScreenSize = size;
-            Game.Step();
-            Game.SavePicture($"edition1/{name}-{shape}");
-        }
-
-        Game.Host.ScreenSize = before;
-        Game.Step();
-    }
+    public void Picture(string name) => Game.SavePictures($"edition1/{name}");
 
     public void Dispose() => Game.Dispose();
 

@@ -24,19 +24,4 @@ static class ClosingScenes
     /// <summary>The events of that name that the game reported, each as its line of dimensions.</summary>
     public static List<string> Events(this GameDriver game, string name) =>
         [.. game.Host.Lines.Where(line => line.Contains($"analytics: {name} ") || line.EndsWith($"analytics: {name}"))];
-
-    /// <summary>Saves the screen as it looks now, in a tall, a taller and a wide window.</summary>
-    public static void SavePictures(this GameDriver game, string name)
-    {
-        var size = game.Host.ScreenSize;
-        foreach (var (suffix, screen) in new[] { ("", new Vector2(540, 960)), ("-tall", new Vector2(540, 1200)), ("-wide", new Vector2(720, 960)) })
-        {
-            game.Host.ScreenSize = screen;
-            game.Step();
-            game.SavePicture($"edition1/{name}{suffix}");
-        }
-
-        game.Host.ScreenSize = size;
-        game.Step();
-    }
 }

@@ -24,7 +24,7 @@ public class EndSceneTests
         game.Wait(1.1);
         Assert.True(title == "" || game.Sees(title));
         Assert.True(game.Sees("จบบทที่"));
-        if (chapter == "2") game.SavePictures("chapter-end");
+        if (chapter == "2") game.SaveScreens("chapter-end");
 
         var next = game.Find("nextButton").Bounds.Center;
         game.TapAt(next);
@@ -44,7 +44,7 @@ public class EndSceneTests
         game.Wait(0.4);
         Assert.True(game.Sees("นักสืบข่าวตัวจริง"));
         Assert.NotNull(game.All<Image>().Single(image => image.Name == "bgImage").Sprite);
-        if (button == "nextButton") game.SavePictures("ending");
+        if (button == "nextButton") game.SaveScreens("ending");
         game.Tap(button);
         game.WaitForScene(scene, 0.4);
     }
@@ -70,7 +70,7 @@ public class EndSceneTests
         game.Wait(0.9);
         Assert.Equal(start, panel.Y);
         Assert.True(game.Sees("เช็กก่อนเชื่อ"));
-        game.SavePictures("credits");
+        game.SaveScreens("credits");
 
         game.Wait(0.2);
         var before = panel.Y;

@@ -25,11 +25,11 @@ public class EvaluationSceneTests
         game.Load("EvaluationScene");
         game.Wait(0.3);
         Assert.True(game.Sees("ก่อนเริ่มเรื่อง ลองดูข่าว 5 ข่าวนี้ แล้วทายว่าข่าวไหนจริง ข่าวไหนปลอม ตอบตามที่คิด ไม่ต้องกลัวผิด"));
-        game.SavePictures("quiz-start");
+        game.SaveScreens("quiz-start");
         game.Tap(Start);
         game.Wait(0.3);
         Assert.Equal("1/5", Paging(game));
-        game.SavePictures("quiz-cards");
+        game.SaveScreens("quiz-cards");
 
         // 200 units or less springs back and answers nothing.
         var card = Card(game);
@@ -53,7 +53,7 @@ public class EvaluationSceneTests
         Assert.Equal(score.ToString(), result["score"]);
         Assert.Single(game.Events("pretest"));
         Assert.True(game.Sees($"{score}/5"));
-        game.SavePictures("quiz-summary");
+        game.SaveScreens("quiz-summary");
 
         // The button wakes 750 ms after the summary shows; two quick taps leave once.
         Assert.False(game.CanTap(Next));
@@ -85,7 +85,7 @@ public class EvaluationSceneTests
         Assert.Equal(3, stamp.Scale.X);
         game.Wait(0.6);
         Assert.Equal(1, stamp.Scale.X, 0.01);
-        game.SavePictures("quiz-answer");
+        game.SaveScreens("quiz-answer");
 
         // A second tap on the fading panel is not a second answer.
         var understand = game.Find(Understand).Bounds.Center;
