@@ -46,6 +46,7 @@ public sealed partial class QuestPassViewController
                     Place = Place.Fill(Theme.Gutter, 600, Theme.Gutter, Theme.ControlHeight + 2 * Theme.Gutter),
                     Gap = Theme.Gap,
                     Align = Align.Center,
+                    Justify = Align.Center,
                     Children = [new Row { Gap = 16, Children = [.. marks] }, nameText, descriptionText],
                 },
                 closeButton,

@@ -55,6 +55,8 @@ public partial class ChatTextViewCell
         else if (side == ChatSide.Join)
         {
             mainLayout.Justify = Align.Center;
+            // The notice has no face beside it: the avatar keeps no room, so the line sits in the middle.
+            avatar.Floats = true;
             mainLayout.Add(avatar, messageLayout, joinText);
         }
         else mainLayout.Add(avatar, messageLayout);

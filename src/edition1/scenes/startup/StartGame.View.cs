@@ -38,7 +38,7 @@ public sealed partial class StartGame
                 Place = Place.Top(inset: 230),
                 Align = Align.Center,
                 Gap = 36,
-                Children = [Emblem(460), new Label("เช็กก่อนแชร์", Theme.OnDarkTitle with { Size = 84 }) { Align = Align.Center }],
+                Children = [Emblem(460), new Label("เช็กก่อนแชร์", Theme.OnDarkTitle with { Size = 84, Outline = new Stroke(Theme.BrandDeep, 8) }) { Align = Align.Center }],
             },
             new Column
             {
