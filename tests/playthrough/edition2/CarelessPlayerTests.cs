@@ -177,27 +177,8 @@ public class CarelessPlayerTests(ITestOutputHelper output)
         output.WriteLine($"Played {played}; now in {game.SceneName}.");
     }
 
-    /// <summary>Screens that the town opens and that are not built yet; until they are, a plain card stands in for each.</summary>
-    static readonly string[] Unbuilt = ["NotebookListViewController", "MemberGetViewController", "TeamScoreChangeViewController"];
+    static GameDriver StartGame() => new(VeritaleGame.Scenes, null, VeritaleGame.Prepare);
 
-    static GameDriver StartGame()
-    {
-        var standIns = Unbuilt.Where(name => !ViewTemplates.All.Has(name)).Select(name => new Template(name, () => new StandIn()));
-        var map = MapScene.With(ViewTemplates.All.With([.. standIns]));
-        return new GameDriver(VeritaleGame.Scenes.Select(scene => scene.Name == SceneNames.Map ? map : scene), null, VeritaleGame.Prepare);
-    }
-
-    /// <summary>A plain card with the phone's close control, in place of a screen.</summary>
-    sealed class StandIn : Box, IViewController
-    {
-        public StandIn()
-        {
-            Color = new Color(0xFFF6E6);
-            Add(new HomeButton { Place = Place.At(Anchor.TopRight, -40, -40, 96, 96) with { Pivot = new(1, 1) } });
-        }
-
-        public void Setup(string data) { }
-    }
 
     static void Play(GameDriver game, IEnumerable<Move> moves)
     {
