@@ -1,5 +1,6 @@
 using Veritale.Desktop;
 
+using var window = Window.Begin();
 var launch = Flags.Read(args, Path.Combine(AppContext.BaseDirectory, "settings.json"), Console.Out, Console.Error, out var exitCode);
 if (launch is null) return exitCode;
 
@@ -7,4 +8,4 @@ using var folder = DataFolder.Claim(launch.Settings.DataFolder, Console.Error);
 if (folder is null) return DataFolder.Unusable;
 
 using var log = new FileLog(launch.Settings.DataFolder, Console.Error);
-return Window.Run(launch, log);
+return window.Run(launch, log);

@@ -10,16 +10,22 @@ namespace Veritale.Desktop;
 /// The game in a window of its own: portrait, fitted to the display, drawn at its size in pixels by OpenGL where the machine
 /// has it, else by the processor. The window, its events and the game all live on one thread with a large stack.
 /// </summary>
-public sealed unsafe partial class Window : IHost
+public sealed unsafe partial class Window : IHost, IDisposable
 {
     /// <summary>No display, or no window could be opened on it.</summary>
     public const int NoWindow = 1;
 
     const int StackSize = 64 * 1024 * 1024;
     const float ShareOfDisplay = 0.9f;
+    const int FramesUnpaced = 3;
 
-    readonly Launch launch;
-    readonly ILog log;
+    // The window's thread starts SDL as soon as the program starts, and waits here for what the flags say.
+    readonly TaskCompletionSource<(Launch Launch, ILog Log)?> started = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly Thread thread;
+    Launch launch = null!;
+    ILog log = null!;
+    string? missingDisplay;
+    int exitCode = NoWindow;
     volatile bool isQuitting;
     volatile bool isClosing;
     bool hasShownScene;
@@ -29,35 +35,57 @@ public sealed unsafe partial class Window : IHost
     IScreen? screen;
     SdlDevice? device;
     SdlAudio? audio;
+    bool hasOpenedAudio;
     Game? game;
     double framePeriod = 1.0 / 60;
 
-    Window(Launch launch, ILog log) => (this.launch, this.log) = (launch, log);
+    Window()
+    {
+        thread = new Thread(() => exitCode = Play(), StackSize) { Name = "Game" };
+        thread.Start();
+    }
 
     public Vector2 ScreenSize { get; private set; }
     public DateTime Now => DateTime.Now;
     public Random Random { get; } = new();
-    public IAudioDevice? Audio => audio;
+    /// <summary>The sound card, opened at the first sound, so that the first picture does not wait for it.</summary>
+    public IAudioDevice? Audio
+    {
+        get
+        {
+            if (hasOpenedAudio || isClosing) return audio;
+            hasOpenedAudio = true;
+            return audio = SdlAudio.Open(log);
+        }
+    }
+
     ILog IHost.Log => log;
     IDevice IHost.Device => device!;
 
+    /// <summary>Starts SDL on the window's own thread, beside the reading of the flags; <see cref="Run"/> then plays.</summary>
+    public static Window Begin() => new();
+
     /// <summary>Plays until the window is closed or the process is told to end; gives the exit code.</summary>
-    public static int Run(Launch launch, ILog log)
+    public int Run(Launch launch, ILog log)
     {
-        var host = new Window(launch, log);
         void Stop(PosixSignalContext signal)
         {
             signal.Cancel = true;
-            host.Quit();
+            Quit();
         }
 
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        var exitCode = NoWindow;
-        var thread = new Thread(() => exitCode = host.Play(), StackSize) { Name = "Game" };
-        thread.Start();
+        started.TrySetResult((launch, log));
         thread.Join();
         return exitCode;
+    }
+
+    /// <summary>Ends SDL without a window when the program stops before <see cref="Run"/>, after its help or a bad flag.</summary>
+    public void Dispose()
+    {
+        started.TrySetResult(null);
+        thread.Join();
     }
 
     public void Present(Action<SKCanvas> paint)
@@ -99,9 +127,17 @@ public sealed unsafe partial class Window : IHost
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
 
-        if ((MissingDisplay() ?? (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? null : SDL_GetError())) is { } missing)
+        missingDisplay = MissingDisplay() ?? (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? null : SDL_GetError());
+        if (started.Task.GetAwaiter().GetResult() is not var (launch, log))
         {
-            log.Write(LogLevel.Error, $"No display to open a window on ({missing}). Without a screen, run it under xvfb-run -a.", null);
+            if (missingDisplay is null) SDL_Quit();
+            return NoWindow;
+        }
+
+        (this.launch, this.log) = (launch, log);
+        if (missingDisplay is not null)
+        {
+            log.Write(LogLevel.Error, $"No display to open a window on ({missingDisplay}). Without a screen, run it under xvfb-run -a.", null);
             return NoWindow;
         }
 
@@ -110,7 +146,6 @@ public sealed unsafe partial class Window : IHost
         {
             if (!OpenWindow()) return NoWindow;
             device = new SdlDevice(window);
-            audio = SdlAudio.Open(log);
             game = new Game(this, launch.Settings, VeritaleGame.Scenes);
             VeritaleGame.Prepare(game);
             Scenes.Load(VeritaleGame.FirstScene);
@@ -183,7 +218,7 @@ public sealed unsafe partial class Window : IHost
     void Loop()
     {
         var clock = Stopwatch.StartNew();
-        var (frameStart, slept) = (0.0, 0.0);
+        var (frameStart, slept, framesBeforePicture) = (0.0, 0.0, 0);
         while (!isQuitting)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -193,7 +228,9 @@ public sealed unsafe partial class Window : IHost
 
             // While something moves, a frame comes at each refresh of the display; otherwise none until an event or a timer.
             var idle = game.IdleSeconds;
-            var wait = idle > 0 ? idle : frameStart + framePeriod - clock.Elapsed.TotalSeconds;
+            // The first few frames, which open the first scene and draw it, wait for nothing.
+            var wait = !hasShownScene && ++framesBeforePicture <= FramesUnpaced ? 0
+                : idle > 0 ? idle : frameStart + framePeriod - clock.Elapsed.TotalSeconds;
             var sleepStart = clock.Elapsed.TotalSeconds;
             HandleEvents(wait);
             slept = clock.Elapsed.TotalSeconds - sleepStart;

@@ -80,14 +80,43 @@ public partial class Node
         return isInside && TakesTaps && Enabled ? this : null;
     }
 
+    /// <summary>Whether <see cref="Draw"/> covers the whole rectangle with opaque colour, so that nothing behind it shows.</summary>
+    protected virtual bool FillsOpaquely => false;
+
+    bool IsShown => this is { Active: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } };
+
     internal void DrawChildren(SKCanvas canvas, float alpha)
     {
         if (children.Count == 0) return;
         var frame = LocalRect;
-        foreach (var child in children)
+        for (var i = FirstVisibleChild(canvas, frame, alpha); i < children.Count; i++)
         {
-            if (child is { Active: true, Alpha: > 0, Scale: { X: not 0, Y: not 0 } }) child.DrawTree(canvas, frame, alpha * child.DrawnAlpha);
+            var child = children[i];
+            if (child.IsShown) child.DrawTree(canvas, frame, alpha * child.DrawnAlpha);
         }
+    }
+
+    // The children under one that hides all that the canvas still shows would be drawn for nothing: a whole screen under
+    // the curtain that it fades in from, or under the next screen.
+    int FirstVisibleChild(SKCanvas canvas, Rect frame, float alpha)
+    {
+        if (alpha < 1) return 0;
+        var shown = (SKRect)canvas.DeviceClipBounds;
+        for (var i = children.Count - 1; i > 0; i--)
+        {
+            var child = children[i];
+            if (!child.IsShown || !child.Enabled || child.DrawnAlpha < 1 || child.ActiveMask != Mask.None || !child.FillsOpaquely) continue;
+
+            // Only an upright rectangle is checked; a turned or mirrored child never hides the others.
+            var toParent = child.LocalToParent;
+            if (toParent.M12 != 0 || toParent.M21 != 0 || toParent.M11 <= 0 || toParent.M22 <= 0) continue;
+            var childFrame = child.LocalRect;
+            var corner = Vector2.Transform(new(childFrame.Left, childFrame.Top), toParent);
+            var area = SKRect.Create(corner.X - frame.Left, frame.Top - corner.Y, childFrame.Width * toParent.M11, childFrame.Height * toParent.M22);
+            if (canvas.TotalMatrix.MapRect(area).Contains(shown)) return i;
+        }
+
+        return 0;
     }
 
     void DrawTree(SKCanvas canvas, Rect parentFrame, float alpha)

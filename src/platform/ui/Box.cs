@@ -10,6 +10,8 @@ public class Box : Shaped
 
     protected override object? InsideKey => (Color, BottomColor);
 
+    protected override bool FillsOpaquely => Color.A >= 1 && BottomColor is null or { A: >= 1 } && !IsRounded && FillAmount >= 1;
+
     protected override void DrawInside(SKCanvas canvas, SKRect area, float alpha)
     {
         if (BottomColor is { } bottom)

@@ -75,6 +75,47 @@ public class FrameTests
         Assert.Equal(["tap", "timer", "step", "tween", "late step", "draw", "end of frame"], journal.Distinct());
     }
 
+    public static TheoryData<string, bool> Covers => new()
+    {
+        { "opaque over the whole screen", false },
+        { "opaque over more than the screen", false },
+        { "half clear", true },
+        { "fading", true },
+        { "smaller than the screen", true },
+        { "with round corners", true },
+        { "turned", true },
+        { "not enabled", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void Only_an_opaque_box_over_all_of_the_screen_saves_drawing_what_lies_under_it(string cover, bool isUnderDrawn)
+    {
+        using var game = new GameDriver();
+        using var bitmap = new SkiaSharp.SKBitmap(540, 960);
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        game.Host.Canvas = canvas;
+        var journal = new List<string>();
+        game.Show(new Stage(journal) { Place = Place.Fill(), Recording = true });
+        var box = game.Show(new Box { Place = Place.Fill(), Color = new(0.1f, 0.1f, 0.2f) });
+        switch (cover)
+        {
+            case "opaque over more than the screen": box.Place = Place.Fill(-50, -50, -50, -50); break;
+            case "half clear": box.Color = box.Color.WithAlpha(0.5f); break;
+            case "fading": box.Alpha = 0.99f; break;
+            case "smaller than the screen": box.Place = Place.Fill(0, 0, 0, 1); break;
+            case "with round corners": box.Radius = 8; break;
+            case "turned": box.Rotation = 1; break;
+            case "not enabled": box.Enabled = false; break;
+        }
+
+        journal.Clear();
+        game.Game.Redraw();
+        game.Step();
+        Assert.Equal(isUnderDrawn, journal.Contains("draw"));
+        if (!isUnderDrawn) Assert.Equal(box.Color.ToSkia(), bitmap.GetPixel(270, 480));
+    }
+
     /// <summary>Notes when it is stepped and drawn.</summary>
     sealed class Stage(List<string> journal) : Node, IUpdatable, ILateUpdatable
     {
