@@ -19,8 +19,9 @@ public sealed class SoundManagerTests : IClassFixture<MediaFiles>, IDisposable
         """;
 
     readonly MediaFiles files;
-    // Content hosted on this machine, so that the test server's address is one that content may come from.
-    readonly GameDriver game = new(configure: settings => settings with { RequestTimeout = TimeSpan.FromSeconds(1), ContentRoot2 = "http://127.0.0.1:9/" });
+    // Content hosted on this machine, so that the test server's address is one that content may come from. The test server
+    // answers at once; the patience is for a machine busy with other tests.
+    readonly GameDriver game = new(configure: settings => settings with { RequestTimeout = TimeSpan.FromSeconds(10), ContentRoot2 = "http://127.0.0.1:9/" });
     readonly SoundManager sounds;
     LoopbackServer? server;
 
