@@ -112,7 +112,7 @@ static class Route
         Picture("map-after-assembly"),
         Event("ร้านน้ำป้านวล", "น้ำแข็งใสของกันต์"),
         Back,
-        Event("ห้องสมุด", "สวนในห้องสมุดของอร"),
+        Event("ห้องสมุด", "สวนหลังห้องสมุดของอร"),
         Back,
         Reads(Namfon),
         ToMap,
