@@ -107,7 +107,7 @@ static class Route
         Reads(Namfon),
         Picture("chat-room"),
         ToMap,
-        Event("หอประชุม", "ประชุมหน้าเสาธง"),
+        Event("หอประชุม", "ประชุมเช้า"),
         Back,
         Picture("map-after-assembly"),
         Event("ร้านน้ำป้านวล", "น้ำแข็งใสของกันต์"),
