@@ -33,9 +33,9 @@ public class PopupTests
         world.Send(new FriendAddRelationshipCommand("3", 1, true));
         game.Wait(0.3);
         Assert.True(game.Sees("กันต์ ได้ส่งคำขอติดตามคุณ"));
-        Assert.False(game.Sees("คุณเป็นเพื่อนกับ กันต์ ใน SNS แล้ว"));
+        Assert.False(game.Sees("คุณเป็นเพื่อนกับ กันต์\u00A0ใน\u00A0SNS\u00A0แล้ว"));
         game.Tap("ยอมรับคำขอ");
-        Assert.True(game.Sees("คุณเป็นเพื่อนกับ กันต์ ใน SNS แล้ว"));
+        Assert.True(game.Sees("คุณเป็นเพื่อนกับ กันต์\u00A0ใน\u00A0SNS\u00A0แล้ว"));
         var expected = colour switch { "Team1" => VeritaleV2.Scripts.Theme.Team1, "Team2" => VeritaleV2.Scripts.Theme.Team2, _ => Color.White };
         Assert.All(game.Find<FriendGetViewController>().Descendants(includeHidden: true).OfType<ParticleBurst>(), burst => Assert.Equal(expected, burst.Colors[0]));
         game.Wait(0.5);

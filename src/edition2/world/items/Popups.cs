@@ -77,7 +77,8 @@ public sealed partial class FriendGetViewController : StackViewController
         mainImage.Active = false;
         mainImage.Sprite = null;
         var person = Manager.GetDB().Get<Character>(nameof(Character), characterPk);
-        title.Text = "คุณเป็นเพื่อนกับ " + person?.Name + " ใน SNS แล้ว";
+        // The last words stay on one line: "แล้ว" alone below would read as a line of its own.
+        title.Text = "คุณเป็นเพื่อนกับ " + person?.Name + "\u00A0ใน\u00A0SNS\u00A0แล้ว";
         friendRequestText.Text = person?.Name + " ได้ส่งคำขอติดตามคุณ";
         var team = Manager.GetState<TeamState>(nameof(TeamState)).team;
         SetParticleColor(team is 1 or 2 ? Theme.TeamColor(team) : Color.White);
