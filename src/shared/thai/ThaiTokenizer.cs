@@ -126,10 +126,13 @@ sealed class ThaiWordMatcher(Trie dict, List<int> indexList, List<int> typeList)
     /// <summary>Repetition and abbreviation marks; the parse does not consult them.</summary>
     public static readonly SearchValues<char> endingChar = SearchValues.Create("\u0E46\u0E2F");
 
-    /// <summary>Whether a word could begin at <paramref name="p"/>: the end, a non-Thai character, or a prefix in the list.</summary>
+    /// <summary>
+    /// Whether a word could begin at <paramref name="p"/>: the end, a character that stands apart from the Thai letters (a space, an
+    /// ellipsis, an emoji, a Thai digit, ๆ or ฯ), or a prefix in the list.
+    /// </summary>
     public bool NextWordValid(int p, string text)
     {
-        if (p == text.Length || text[p] < '\u007F') return true;
+        if (p == text.Length || text[p] is < '\u0E01' or > '\u0E4F' or '\u0E46' or '\u0E2F') return true;
         var node = dict;
         for (var i = p; i < text.Length; i++)
         {

@@ -68,7 +68,7 @@ public static class TimeAgo
     {
         public string LastOneSecond { get; set; } = "หนึ่งวินาทีก่อน";
         public string LastSecond { get; set; } = "วินาทีก่อน";
-        public string LastOneMinute { get; set; } = "นาทีก่อน";
+        public string LastOneMinute { get; set; } = "หนึ่งนาทีก่อน";
         public string LastMinute { get; set; } = "นาทีที่ผ่านมา";
         public string LastOneHour { get; set; } = "ชั่วโมงที่ผ่านมา";
         public string LastHour { get; set; } = "ชั่วโมงก่อน";

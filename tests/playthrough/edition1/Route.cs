@@ -191,7 +191,7 @@ static class Route
         Reads("ถูกต้องค่ะ ห้าโมงเย็น"),
         Summary("quest-summary-1"),
         Room("บ้านเรา 🏠"),
-        Reads("ตลาดคงท่วมทั้งวันแหละพี่"),
+        Reads("ตลาดคงท่วมทั้งวันแหละ"),
         Room("ใบเตย"),
         Reads("แคปไปลงห้อง ม.5/2"),
         Narration,

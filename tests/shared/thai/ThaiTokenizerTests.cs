@@ -34,6 +34,10 @@ public class ThaiTokenizerTests
     [InlineData("ขคฆไป", "ขคฆ|ไป", "0 1")]
     [InlineData("เกไป", "เก|ไป", "0 1")]
     [InlineData("ไปกิ่", "ไป|กิ่", "1 0")]
+    [InlineData("มาก…", "มาก|…", "2 0")]
+    [InlineData("มากๆ", "มาก|ๆ", "2 4")]
+    [InlineData("มาก😄", "มาก|😄", "2 0")]
+    [InlineData("มาก๕", "มาก|๕", "2 3")]
     public void A_thai_word_is_the_longest_after_which_another_can_begin(string text, string tokens, string types)
     {
         var tokenizer = With("มา", "มาก", "กิน", "ตา", "ตาก", "กลม", "ลม", "ไป", "ไปรษณีย์", "ก");
@@ -83,5 +87,25 @@ public class ThaiTokenizerTests
         tokenizer.AddDict(File.OpenText(custom));
 
         Assert.Equal(["ใบเตย", "แชร์", "คลิป", "ริมธารด่วน"], tokenizer.Tokens("ใบเตยแชร์คลิปริมธารด่วน"));
+    }
+
+    // The shipped list cut these inside a syllable (ลิ|สต์, เมน|ต์, มาบ|อก) or between the halves of a compass point, and a word before
+    // an ellipsis lost its last syllable.
+    [Theory]
+    [InlineData("เพราะแดดเย็นส่องมาจากทิศตะวันตก", "ตะวันตก")]
+    [InlineData("เงาเสาทอดไปทางตะวันออก", "ตะวันออก")]
+    [InlineData("ตรวจข่าวตามเช็กลิสต์นี้", "เช็กลิสต์")]
+    [InlineData("เราไปถล่มคอมเมนต์มันกัน", "คอมเมนต์")]
+    [InlineData("ภาพที่แชร์กันในโซเชียลเป็นภาพเก่า", "โซเชียล")]
+    [InlineData("เขาโทรมาบอกว่ากำไรเข้าแล้ว", "มาบอก")]
+    [InlineData("โอ้ย ขำ", "โอ้ย")]
+    [InlineData("หลานว่ายายหลอกง่ายในห้องเพื่อนเหรอ…", "เหรอ")]
+    public void The_story_s_words_come_out_whole_from_the_lists_that_ship(string line, string word)
+    {
+        var tokenizer = new ThaiTokenizer();
+        tokenizer.AddDict(File.OpenText(Path.Combine(GameDriver.Artifacts, "..", "content", "edition1", "resources", "CustomThaiDictionary.txt")));
+        tokenizer.AddDict(File.OpenText(Path.Combine(GameDriver.Artifacts, "assets", "resources", "edition1", "ThaiDictionary", "words.txt")));
+
+        Assert.Contains(word, tokenizer.Tokens(line));
     }
 }

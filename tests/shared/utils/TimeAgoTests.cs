@@ -10,7 +10,7 @@ public class TimeAgoTests
     [Theory]
     [InlineData(1, "หนึ่งวินาทีก่อน")]
     [InlineData(45, "45 วินาทีก่อน")]
-    [InlineData(60, "นาทีก่อน")]
+    [InlineData(60, "หนึ่งนาทีก่อน")]
     [InlineData(600, "10 นาทีที่ผ่านมา")]
     [InlineData(3000, "ชั่วโมงที่ผ่านมา")]
     [InlineData(2 * 3600 + 30 * 60, "2 ชั่วโมงก่อน")]
