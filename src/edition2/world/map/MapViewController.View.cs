@@ -72,8 +72,12 @@ public sealed partial class MapViewController
         {
             var (_, x, y) = Places[i];
             var anchor = new Vector2(0.5f, y);
-            items[i].Place = Place.At(anchor, x, 0, Looks.PlaceSize, Looks.PlaceSize + Looks.PlateHeight + Looks.AvatarSize);
-            whisperPlaces[i].Place = Place.At(anchor, x + Looks.PlaceSize / 4, Looks.PlaceSize / 2 - 10, 0, 0);
+            const float height = Looks.PlaceSize + Looks.PlateHeight + Looks.AvatarSize;
+            items[i].Place = Place.At(anchor, x, 0, Looks.PlaceSize, height);
+
+            // A place hangs from its anchor at the same share of its own height; a bubble's tail stands on the faces over it,
+            // so that it never hides who is there.
+            whisperPlaces[i].Place = Place.At(anchor, x + Looks.PlaceSize / 4, (1 - y) * height + 4, 0, 0);
             content.Add(items[i]);
         }
 
