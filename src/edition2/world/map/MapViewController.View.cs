@@ -75,9 +75,9 @@ public sealed partial class MapViewController
             const float height = Looks.PlaceSize + Looks.PlateHeight + Looks.AvatarSize;
             items[i].Place = Place.At(anchor, x, 0, Looks.PlaceSize, height);
 
-            // A place hangs from its anchor at the same share of its own height; a bubble's tail stands on the faces over it,
-            // so that it never hides who is there.
-            whisperPlaces[i].Place = Place.At(anchor, x + Looks.PlaceSize / 4, (1 - y) * height + 4, 0, 0);
+            // A place hangs from its anchor at the same share of its own height; a bubble's tail stands on the middle face over
+            // it, so that it never hides who is there, and it spreads no further over the places beside it than their plates' ends.
+            whisperPlaces[i].Place = Place.At(anchor, x, (1 - y) * height + 4, 0, 0);
             content.Add(items[i]);
         }
 
