@@ -125,8 +125,10 @@ public class MapPhoneTests
         world.Send(new EventActiveCommand("2"));
     }
 
-    [Fact]
-    public void A_new_chat_rings_the_phone_and_previews_its_sender_and_message()
+    [Theory]
+    [InlineData("Phone Button")]
+    [InlineData("phonePreviewButton")]
+    public void A_new_chat_rings_the_phone_and_previews_its_sender_and_message_and_either_opens_the_phone(string tapped)
     {
         using var world = new World();
         var game = world.Game;
@@ -140,7 +142,7 @@ public class MapPhoneTests
 
         // The phone's screens are not in this table of templates yet; the stack takes the entry all the same.
         game.AllowsErrors = true;
-        game.Tap("Phone Button");
+        game.Tap(tapped);
         game.Wait(0.3);
         Assert.Equal(["AppHomeViewController"], world.Stack);
         Assert.True(world.Get<WindowAppState>().isMobile);

@@ -46,6 +46,9 @@ public sealed partial class MapViewController
         Place = Place.At(Anchor.BottomRight, -Theme.Gutter - Looks.PhoneSize - Theme.Gap, Theme.Bars.TabHeight + Theme.Gutter + 8, Looks.PreviewWidth, null) with { Pivot = Anchor.BottomRight },
     };
 
+    /// <summary>The preview is part of the phone: a tap on it opens the phone too.</summary>
+    readonly Button phonePreviewButton = new() { Name = "phonePreviewButton", Floats = true, Place = Place.Fill(), Radius = Theme.Radius, PressedTint = Theme.Pressed };
+
     readonly Image phoneAvatarImage = new() { Name = "phoneAvatarImage", Size = new(64), Shape = Shape.Circle, Placeholder = Theme.Sand };
     readonly Label phoneText = new("", Looks.Preview) { Name = "phoneText", MaxLines = 2, Grow = 1 };
     Animator phoneButtonAnimation = new();
@@ -84,7 +87,7 @@ public sealed partial class MapViewController
         // The spots come after the places, so that a bubble is drawn over its neighbours.
         content.Add([.. whisperPlaces]);
         scrollRect.Scrolled += OnScrollRectValueChange;
-        phoneBG.Add(phoneAvatarImage, phoneText);
+        phoneBG.Add(phoneAvatarImage, phoneText, phonePreviewButton);
         phoneButton.Add(new Icon("smartphone", 56, Color.White) { Filled = true }, phoneBadge);
         Add(scrollRect, leftImage, rightImage, phoneBG, phoneButton);
     }
