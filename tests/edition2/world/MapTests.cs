@@ -25,6 +25,29 @@ public class MapTests
         world.SaveScreens("map");
     }
 
+    [Fact]
+    public void A_place_out_of_sight_is_pointed_at_by_an_arrow_on_a_round_card()
+    {
+        using var world = new World();
+        var game = world.Game;
+        world.Send(new EventActiveCommand("900"), new EventActiveCommand("2"));
+        world.ScrollTo("ร้านน้ำป้านวล");
+        game.Wait(1.5);
+
+        var arrow = game.Find("leftImage");
+        Assert.True(game.Sees(arrow));
+        Assert.False(game.Sees("rightImage"));
+
+        // Beside the chevron the card shows, not the town under it.
+        using var picture = game.Picture();
+        var beside = game.Game.Scene.ToPixel(arrow.Bounds.Center + new Vector2(0, arrow.Bounds.Height * 0.3f));
+        var drawn = picture.GetPixel((int)beside.X, (int)beside.Y);
+        var card = VeritaleV2.Scripts.Theme.Card;
+        Assert.True(
+            Math.Abs(drawn.Red - card.R * 255) < 20 && Math.Abs(drawn.Green - card.G * 255) < 20 && Math.Abs(drawn.Blue - card.B * 255) < 20,
+            $"The arrow's card is {drawn}");
+    }
+
     static string Faces(MapViewController map, string pk) => string.Join(' ',
         map.mapItems.Single(item => item.pk == pk).avatarImage.Select(slot => !slot.Active ? "none" : slot.avatarImage.Active ? "face" : "frame"));
 }

@@ -96,7 +96,7 @@ public sealed partial class MapViewController
     {
         var arrow = new Image
         {
-            Name = name, Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Shadow = Theme.CardShadow, PassesTaps = true,
+            Name = name, Shape = Shape.Circle, Placeholder = Theme.Card.WithAlpha(0.92f), Shadow = Theme.CardShadow, PassesTaps = true,
             Place = Place.At(side, inward * (Theme.Gap + Looks.ArrowSize / 2), 0, Looks.ArrowSize, Looks.ArrowSize),
         };
         arrow.Add(new Icon(icon, Looks.ArrowSize * 0.8f, Theme.AccentDeep));
