@@ -26,6 +26,23 @@ public class MapTests
     }
 
     [Fact]
+    public void A_place_hidden_for_a_while_shows_its_picture_again_once_it_has_events()
+    {
+        using var world = new World();
+        var game = world.Game;
+        world.Send(new EventActiveCommand("2"));
+
+        // The library has no event yet, long enough for the pictures that nothing shows to be let go.
+        game.Wait(5);
+        world.Send(new EventActiveCommand("3"));
+        game.Wait(0.5);
+
+        var library = game.Find<MapViewController>().mapItems.Single(item => item.pk == "2");
+        var picture = library.Descendants().OfType<Image>().Single(image => image.Name == "locationImage");
+        Assert.True(picture.Sprite is { IsReleased: false }, "The library's picture was let go while it was hidden.");
+    }
+
+    [Fact]
     public void A_place_out_of_sight_is_pointed_at_by_an_arrow_on_a_round_card()
     {
         using var world = new World();
