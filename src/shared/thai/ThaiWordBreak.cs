@@ -55,12 +55,22 @@ public static class ThaiWordBreak
     }
 
     /// <summary>Where each word but the first begins, for a label that breaks lines by itself.</summary>
+    /// <remarks>
+    /// A text already cut with U+200B is cut again only between those marks: the list takes a mark for a letter no word
+    /// begins with, so read whole it would split the word before each mark ("นักเรียน" into "นัก" and "เรียน").
+    /// </remarks>
     public static IEnumerable<int> WordStarts(string text)
     {
-        var lead = text.Length - text.TrimStart().Length;
-        var ends = Ready().Tokens(text.Trim());
-        var start = lead;
-        foreach (var token in ends.SkipLast(1)) yield return start += token.Length;
+        var tokenizer = Ready();
+        for (var from = 0; from < text.Length;)
+        {
+            var to = text.IndexOf(ZeroWidthSpace, from);
+            if (to < 0) to = text.Length;
+            var piece = text[from..to];
+            var start = from + piece.Length - piece.TrimStart().Length;
+            foreach (var token in tokenizer.Tokens(piece.Trim()).SkipLast(1)) yield return start += token.Length;
+            from = to + 1;
+        }
     }
 
     static ThaiTokenizer Ready()

@@ -144,6 +144,13 @@ public sealed class ChatTests : IDisposable
         Assert.True(((Button)Game.Find("sendEvidenceButton")).Interactable);
         phone.SaveScreens("chat-room-evidence");
 
+        // The sheet's close button stands beside its title, clear of a full row of evidence.
+        phone.Send(new EvidenceAddCommand("poster", "pictures/poster.png"), new EvidenceAddCommand("flyer", "pictures/poster.png"), new UIChatRoomPopupEvidenceCommand("5", true));
+        Game.Wait(0.3);
+        Assert.Equal(3, Game.Find("evidenceContent").Children.Count);
+        var close = Game.Find("closeEvidenceButton").Bounds;
+        Assert.All(Game.Find("evidenceContent").Children, picture => Assert.False(picture.Bounds.Overlaps(close), $"{picture.Bounds} under {close}"));
+
         phone.Get<EvidenceState>().evidences.Clear();
         phone.Send(new UIChatRoomPopupEvidenceCommand("5", true));
         Assert.False(((Button)Game.Find("sendEvidenceButton")).Interactable);

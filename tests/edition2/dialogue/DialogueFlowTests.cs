@@ -52,6 +52,27 @@ public class DialogueFlowTests
         Assert.True(dialogue.Game.Sees("nextImage"));
     }
 
+    [Fact]
+    public void A_tap_after_a_line_shows_the_blocks_last_line_and_the_block_then_waits_for_the_next_tap()
+    {
+        using var dialogue = new DialogueGame(Blocks("""
+            { "block": "ก", "lines": [ { "who": "2", "say": "หนึ่ง" }, { "who": "2", "say": "สอง" }, { "who": "2", "say": "สาม" } ] },
+            { "block": "ข", "lines": [ { "who": "2", "say": "สี่" }, { "who": "2", "say": "ห้า" } ] }
+            """));
+        var game = dialogue.Game;
+        game.WaitUntil(() => !dialogue.Box.typing && game.Sees("หนึ่ง"));
+
+        game.Tap("nextButton");
+        game.Wait(1.5);
+        Assert.True(game.Sees("สาม"));
+        Assert.True(dialogue.Box.IsWaitingAtBlockEnd);
+        Assert.True(game.Sees("nextImage"));
+
+        game.Tap("nextButton");
+        game.WaitUntil(() => game.Sees("สี่"), 2);
+        Assert.Equal(["หนึ่ง", "สอง", "สาม", "สี่"], dialogue.Logs.Select(log => log.Text.Replace("\u200B", "")));
+    }
+
     [Theory]
     [InlineData("ฉัน", "nameBG186")]
     [InlineData("น้ำฝนกับเพื่อน", "nameBG284")]
@@ -288,6 +309,9 @@ public class DialogueFlowTests
               { "block": "จบ", "loadScene": "v2_MapScene", "nextEvent": "{{next}}", "set": { "ending": "1" }, "items": ["8"] } ] }
             """, eventId: playing);
         var game = dialogue.Game;
+        game.Tap("nextButton");
+        game.Wait(0.4);
+        Assert.True(dialogue.Box.IsWaitingAtBlockEnd);
         game.Tap("nextButton");
         game.WaitForScene(SceneNames.Map);
 

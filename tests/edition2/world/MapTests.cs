@@ -25,6 +25,46 @@ public class MapTests
         world.SaveScreens("map");
     }
 
+    [Fact]
+    public void A_place_hidden_for_a_while_shows_its_picture_again_once_it_has_events()
+    {
+        using var world = new World();
+        var game = world.Game;
+        world.Send(new EventActiveCommand("2"));
+
+        // The library has no event yet, long enough for the pictures that nothing shows to be let go.
+        game.Wait(5);
+        world.Send(new EventActiveCommand("3"));
+        game.Wait(0.5);
+
+        var library = game.Find<MapViewController>().mapItems.Single(item => item.pk == "2");
+        var picture = library.Descendants().OfType<Image>().Single(image => image.Name == "locationImage");
+        Assert.True(picture.Sprite is { IsReleased: false }, "The library's picture was let go while it was hidden.");
+    }
+
+    [Fact]
+    public void A_place_out_of_sight_is_pointed_at_by_an_arrow_on_a_round_card()
+    {
+        using var world = new World();
+        var game = world.Game;
+        world.Send(new EventActiveCommand("900"), new EventActiveCommand("2"));
+        world.ScrollTo("ร้านน้ำป้านวล");
+        game.Wait(1.5);
+
+        var arrow = game.Find("leftImage");
+        Assert.True(game.Sees(arrow));
+        Assert.False(game.Sees("rightImage"));
+
+        // Beside the chevron the card shows, not the town under it.
+        using var picture = game.Picture();
+        var beside = game.Game.Scene.ToPixel(arrow.Bounds.Center + new Vector2(0, arrow.Bounds.Height * 0.3f));
+        var drawn = picture.GetPixel((int)beside.X, (int)beside.Y);
+        var card = VeritaleV2.Scripts.Theme.Card;
+        Assert.True(
+            Math.Abs(drawn.Red - card.R * 255) < 20 && Math.Abs(drawn.Green - card.G * 255) < 20 && Math.Abs(drawn.Blue - card.B * 255) < 20,
+            $"The arrow's card is {drawn}");
+    }
+
     static string Faces(MapViewController map, string pk) => string.Join(' ',
         map.mapItems.Single(item => item.pk == pk).avatarImage.Select(slot => !slot.Active ? "none" : slot.avatarImage.Active ? "face" : "frame"));
 }
@@ -125,8 +165,10 @@ public class MapPhoneTests
         world.Send(new EventActiveCommand("2"));
     }
 
-    [Fact]
-    public void A_new_chat_rings_the_phone_and_previews_its_sender_and_message()
+    [Theory]
+    [InlineData("Phone Button")]
+    [InlineData("phonePreviewButton")]
+    public void A_new_chat_rings_the_phone_and_previews_its_sender_and_message_and_either_opens_the_phone(string tapped)
     {
         using var world = new World();
         var game = world.Game;
@@ -140,7 +182,7 @@ public class MapPhoneTests
 
         // The phone's screens are not in this table of templates yet; the stack takes the entry all the same.
         game.AllowsErrors = true;
-        game.Tap("Phone Button");
+        game.Tap(tapped);
         game.Wait(0.3);
         Assert.Equal(["AppHomeViewController"], world.Stack);
         Assert.True(world.Get<WindowAppState>().isMobile);

@@ -42,6 +42,19 @@ public class RoomTests
         Assert.False(game.Sees("morning"));
         world.SaveScreens("room-evening");
 
+        // At every window shape the room's buttons stand in the middle of its card, within its padding.
+        foreach (var (_, size) in GameDriver.Shapes)
+        {
+            game.Host.ScreenSize = size;
+            game.Step();
+            var card = game.Find("panel").Bounds;
+            foreach (var (left, right) in new[] { ("sleepButton", "sleepButton"), ("saveButton", "loadButton") })
+            {
+                var (start, end) = (game.Find(left).Bounds.Left - card.Left, card.Right - game.Find(right).Bounds.Right);
+                Assert.True(Math.Abs(start - end) < 1 && start >= VeritaleV2.Scripts.Theme.Gutter, $"{left} to {right} stand {start} and {end} from the card's sides in {size}");
+            }
+        }
+
         game.Tap("เข้านอน");
         Assert.Equal(["RoomViewController", "DayAnimateChangeViewController"], world.Stack);
         Assert.Equal(0, world.Get<DateTimeState>().time);

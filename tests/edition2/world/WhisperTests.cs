@@ -11,6 +11,8 @@ public class WhisperTests
         using var world = new World();
         var game = world.Game;
         var map = game.Find<MapViewController>();
+        world.Send(new EventActiveCommand("1"));
+        world.Send(new EventActiveCommand("3"));
         world.Send(new WhisperAddListCommand("1_2_3_4_5_6_7"));
         game.Wait(1.05);
         Assert.Single(map.whisperItemViews);
@@ -20,6 +22,16 @@ public class WhisperTests
         Assert.Equal(6, map.whisperItemViews.Count);
         Assert.Equal(6, map.whisperItemViews.Select(bubble => bubble.Parent).Distinct().Count());
         world.SaveScreens("map-rumours");
+
+        // No bubble hides the faces of who is at a place.
+        game.Wait(0.5);
+        var faces = game.All<AvatarView>().Where(game.Sees).ToList();
+        Assert.NotEmpty(faces);
+        foreach (var bubble in map.whisperItemViews)
+        {
+            var body = bubble.Descendants().First(node => node.Name == "body").Bounds;
+            foreach (var face in faces) Assert.False(face.Bounds.Overlaps(body), $"A bubble at {body} hides a face at {face.Bounds}");
+        }
 
         world.Send(new EventActiveCommand("2"));
         world.ScrollTo("ร้านน้ำป้านวล");

@@ -22,4 +22,16 @@ public class ThaiWordBreakTests
         Assert.Equal([4, 5], ThaiWordBreak.WordStarts("  ab cd "));
         Assert.NotNull(ThaiWordBreak.Tokenizer);
     }
+
+    [Fact]
+    public void A_label_given_a_text_already_cut_into_words_keeps_each_word_whole_and_cuts_only_the_rest()
+    {
+        var cut = ThaiWordBreak.WordBreakWidthZeroSpace("วันพฤหัสนี้เราจะเลือกตั้งสภานักเรียนกัน");
+        var text = cut + "ที่หอประชุม";
+
+        var starts = ThaiWordBreak.WordStarts(text).ToList();
+
+        Assert.NotEmpty(starts);
+        Assert.All(starts, start => Assert.True(start > cut.Length, $"a break inside \"{text[..start]}\""));
+    }
 }

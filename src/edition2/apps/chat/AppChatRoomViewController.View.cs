@@ -40,7 +40,10 @@ public sealed partial class AppChatRoomViewController
         answerTexCell.Add(answerText, answerButton);
         answerTexCell.Place = Place.Bottom(AnswerRow - 16, Footer, Theme.Gap);
 
-        closeChoiceButton.Place = Place.At(Anchor.TopRight, -Theme.Gap - Theme.ControlHeight / 2, -Theme.Gap - Theme.ControlHeight / 2, Theme.ControlHeight, Theme.ControlHeight);
+        // Level with the sheet's title: its middle stands a gap and half its height in from the corner.
+        closeChoiceButton.Place = Place.At(Anchor.TopRight, -Theme.Gap - Theme.ControlHeight / 2, -Theme.Gap - Theme.ControlHeight / 2, Theme.ControlHeight, Theme.ControlHeight)
+            with
+        { Pivot = Anchor.Center };
         typeAnswer.Place = Place.Top(Theme.ControlHeight, Theme.Gap, Theme.Gutter);
         answerList.Place = Place.Top(null, Theme.ControlHeight + 2 * Theme.Gap, Theme.Gutter);
         answerList.Add(selectPicture);

@@ -94,11 +94,11 @@ public sealed partial class DialogueReceiver
                 return;
             }
 
+            // The playhead on the block's end leaves the block in this very frame, and the block then waits for a tap there
+            // (unless auto-next is on): resuming after it would carry the story into the next block and past its first lines.
             StopReveal();
             ShowNextImage(false);
             SkipToEnd(clip, block);
-            await Clock.EndOfFrame();
-            if (!block.AsksSomething) playableDirector.Resume();
             return;
         }
     }

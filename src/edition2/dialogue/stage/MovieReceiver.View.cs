@@ -6,7 +6,8 @@ namespace DialogueTimeline;
 public sealed partial class MovieReceiver : Node
 {
     public readonly Box bg = new() { Name = "Movie backdrop", Color = new Color(0x120E14), AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Active = false };
-    public readonly Video videoPlayer = new() { Name = "Movie", Mode = ImageMode.Cover, AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+    /// <summary>A story movie shows whole on its backdrop: a wide clip cut to a tall window would hide what it shows.</summary>
+    public readonly Video videoPlayer = new() { Name = "Movie", Mode = ImageMode.Contain, AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
 
     public MovieReceiver()
     {

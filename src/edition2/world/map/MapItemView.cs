@@ -44,8 +44,10 @@ public sealed partial class MapItemView : Node, IUpdatable
         _location = location;
         nameText.Text = location.Name ?? "";
         button.OnClick = Select;
+        // The town holds the picture, not the place: a place without events is hidden, and a picture that only a hidden node
+        // holds is let go, so the place would come back bare.
         var use = NextUse();
-        var picture = await Images.Get(location.Filepath, this);
+        var picture = await Images.Get(location.Filepath, Parent ?? this);
         if (use.IsCurrent) locationImage.Sprite = picture;
     }
 

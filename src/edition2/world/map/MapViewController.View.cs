@@ -46,6 +46,9 @@ public sealed partial class MapViewController
         Place = Place.At(Anchor.BottomRight, -Theme.Gutter - Looks.PhoneSize - Theme.Gap, Theme.Bars.TabHeight + Theme.Gutter + 8, Looks.PreviewWidth, null) with { Pivot = Anchor.BottomRight },
     };
 
+    /// <summary>The preview is part of the phone: a tap on it opens the phone too.</summary>
+    readonly Button phonePreviewButton = new() { Name = "phonePreviewButton", Floats = true, Place = Place.Fill(), Radius = Theme.Radius, PressedTint = Theme.Pressed };
+
     readonly Image phoneAvatarImage = new() { Name = "phoneAvatarImage", Size = new(64), Shape = Shape.Circle, Placeholder = Theme.Sand };
     readonly Label phoneText = new("", Looks.Preview) { Name = "phoneText", MaxLines = 2, Grow = 1 };
     Animator phoneButtonAnimation = new();
@@ -72,15 +75,19 @@ public sealed partial class MapViewController
         {
             var (_, x, y) = Places[i];
             var anchor = new Vector2(0.5f, y);
-            items[i].Place = Place.At(anchor, x, 0, Looks.PlaceSize, Looks.PlaceSize + Looks.PlateHeight + Looks.AvatarSize);
-            whisperPlaces[i].Place = Place.At(anchor, x + Looks.PlaceSize / 4, Looks.PlaceSize / 2 - 10, 0, 0);
+            const float height = Looks.PlaceSize + Looks.PlateHeight + Looks.AvatarSize;
+            items[i].Place = Place.At(anchor, x, 0, Looks.PlaceSize, height);
+
+            // A place hangs from its anchor at the same share of its own height; a bubble's tail stands on the middle face over
+            // it, so that it never hides who is there, and it spreads no further over the places beside it than their plates' ends.
+            whisperPlaces[i].Place = Place.At(anchor, x, (1 - y) * height + 4, 0, 0);
             content.Add(items[i]);
         }
 
         // The spots come after the places, so that a bubble is drawn over its neighbours.
         content.Add([.. whisperPlaces]);
         scrollRect.Scrolled += OnScrollRectValueChange;
-        phoneBG.Add(phoneAvatarImage, phoneText);
+        phoneBG.Add(phoneAvatarImage, phoneText, phonePreviewButton);
         phoneButton.Add(new Icon("smartphone", 56, Color.White) { Filled = true }, phoneBadge);
         Add(scrollRect, leftImage, rightImage, phoneBG, phoneButton);
     }
@@ -89,7 +96,7 @@ public sealed partial class MapViewController
     {
         var arrow = new Image
         {
-            Name = name, Shape = Shape.Circle, Color = Theme.Card.WithAlpha(0.92f), Shadow = Theme.CardShadow, PassesTaps = true,
+            Name = name, Shape = Shape.Circle, Placeholder = Theme.Card.WithAlpha(0.92f), Shadow = Theme.CardShadow, PassesTaps = true,
             Place = Place.At(side, inward * (Theme.Gap + Looks.ArrowSize / 2), 0, Looks.ArrowSize, Looks.ArrowSize),
         };
         arrow.Add(new Icon(icon, Looks.ArrowSize * 0.8f, Theme.AccentDeep));

@@ -46,6 +46,7 @@ public sealed partial class MapViewController : SceneViewController
         ScrollToCentre();
         Clock.After(1, OnScrollRectValueChange);
         phoneButton.Clicked += OpenPhone;
+        phonePreviewButton.Clicked += OpenPhone;
     }
 
     protected override void ChangeStateEvent(IReadOnlyDictionary<string, State?>? oldState, IReadOnlyDictionary<string, State?> newState) =>

@@ -25,7 +25,7 @@ public sealed partial class RoomViewController
             Children =
             [
                 new Node { Name = "mood", Height = 260, Children = [night, morning] },
-                new Row { Gap = Theme.Gap, Children = [Sized(saveButton), Sized(loadButton)] },
+                new Row { Gap = Theme.Gap, Justify = Align.Center, Children = [Sized(saveButton), Sized(loadButton)] },
             ],
         };
         night.Place = morning.Place = Place.Fill();
