@@ -12,7 +12,7 @@ public sealed partial class GameCapturePhoto
     readonly Button zoomInButton = MinigameLooks.IconButton("zoomInButton", "zoom_in", MinigameLooks.Dim);
     readonly Button zoomOutButton = MinigameLooks.IconButton("zoomOutButton", "zoom_out", MinigameLooks.Dim);
     readonly TimePicker timePicker = new() { Name = "timePicker" };
-    readonly Button captureButton = MinigameLooks.TextButton("captureButton", "ถ่ายภาพช่วงนี้", Theme.Coral, 560);
+    readonly Button captureButton = MinigameLooks.TextButton("captureButton", "ตอบช่วงเวลานี้", Theme.Coral, 560);
     readonly ResultDialog correctResult = new("correctResult", "ไปต่อ", MinigameLooks.Right, "check");
     readonly ResultDialog wrongResult = new("wrongResult", "ลองใหม่", MinigameLooks.Wrong, "close");
 
