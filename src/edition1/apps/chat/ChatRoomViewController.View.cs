@@ -17,6 +17,8 @@ public sealed partial class ChatRoomViewController
     readonly Box answerRect = new() { Name = "answerRect", Color = Theme.Chat.Answer, Place = Place.Bottom(Theme.Chat.AnswerHeight), Shadow = new(Color.Black.WithAlpha(0.15f), 20) };
     readonly Column choiceList = new() { Name = "choices", Place = Place.Fill(bottom: Theme.Chat.AnswerHeight) };
     readonly Label choiceText = new("", Theme.Chat.Message) { Name = "choiceText", MaxLines = 2, ShrinksTo = 40, Grow = 1 };
+    // The prompt is where a player taps to answer, as on a phone's text field; it opens the answers as the arrow does.
+    readonly Button promptButton = new() { Name = "promptButton", Place = Place.Bottom(Theme.Chat.AnswerHeight), PressedTint = Color.Black.WithAlpha(0.05f) };
     readonly Button showChoiceButton = new() { Name = "showChoiceButton", Color = Theme.Chat.Choice, Shape = Shape.Circle, Size = new(Theme.ControlHeight) };
     readonly Button closeChoiceButton = new() { Name = "closeChoiceButton", Color = Theme.Chat.Choice, Shape = Shape.Circle, Size = new(Theme.ControlHeight) };
     readonly Button sendAnswerButton = new() { Name = "sendAnswerButton", Color = Theme.Chat.Bar, Shape = Shape.Circle, Size = new(Theme.ControlHeight) };
@@ -76,6 +78,7 @@ public sealed partial class ChatRoomViewController
         Dress(sendAnswerButton, "send", Color.White);
         answerRect.Add(
             choiceList,
+            promptButton,
             new Row
             {
                 Place = Place.Bottom(Theme.Chat.AnswerHeight),

@@ -93,7 +93,8 @@ public sealed class ChatRoomTests : IDisposable
         Assert.True(phone.Game.Sees("พิมพ์ข้อความ…"));
         var (bar, messages) = (phone.Game.Find("answerRect"), phone.Game.All<Node>().Single(node => node.Name == "chatLogScrollRect"));
         var (restY, restHeight) = (messages.Y, messages.Height);
-        phone.Game.Tap("showChoiceButton");
+        // The prompt itself opens the answers, as the arrow beside it does.
+        phone.Game.TapAt(phone.Game.Find("พิมพ์ข้อความ…").Bounds.Center);
         phone.Game.Wait(0.3);
         // Two choices: the bar is 160 × 2 + 200 high, and the messages rise by as much as it grew, keeping their size.
         Assert.Equal((520, restY + 340, restHeight), (bar.Height, messages.Y, messages.Height));
