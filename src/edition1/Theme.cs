@@ -171,7 +171,7 @@ public static class Theme
         public const float PictureThumb = 260, SearchedPicture = 130;
 
         /// <summary>The gallery's columns: at least three of pictures and two of albums, more on a wide screen.</summary>
-        public const float PictureColumn = 300, AlbumColumn = 400, AlbumCaption = 100, TileGap = 8;
+        public const float PictureColumn = 300, AlbumColumn = 400, AlbumCaption = 140, TileGap = 8;
 
         public const float SheetRowHeight = 150, RoomPicture = 110;
     }

@@ -3,11 +3,14 @@ namespace Veritale.Scripts.App;
 /// <summary>Pieces that the apps' looks share: their top bar, round icon buttons and evidence spots.</summary>
 public static class AppParts
 {
-    /// <summary>A white bar under the status bar with a back arrow and a title, edged in the app's accent.</summary>
+    /// <summary>
+    /// A white bar with a back arrow and a title, edged in the app's accent. An app's screen already begins under the phone's
+    /// status bar, so the bar starts at the screen's top.
+    /// </summary>
     public static Node Bar(Button back, Label title, Color accent, params Node[] end) => new Box
     {
         Name = "topBar",
-        Place = Place.Top(Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight),
+        Place = Place.Top(Theme.Screens.BarHeight),
         Color = Theme.Screens.Bar,
         Shadow = Theme.Screens.Soft,
         Children =
@@ -30,7 +33,7 @@ public static class AppParts
     public static Button AppBar(Button bar, string title, string symbol, Color accent, params Node[] end)
     {
         bar.Name = "topBarButton";
-        bar.Place = Place.Top(Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight);
+        bar.Place = Place.Top(Theme.Screens.BarHeight);
         bar.Color = Theme.Screens.Bar;
         bar.Shadow = Theme.Screens.Soft;
         bar.PressedTint = Color.Clear;

@@ -34,7 +34,8 @@ public sealed partial class CallViewController
             Align = Align.Center,
             Children = [callText, callingText, timer, terminateText],
         };
-        videoPanel.Place = Place.Fill(Theme.Gutter, 1000, Theme.Gutter, 460);
+        // A portrait tile, as a phone shows the caller's camera, between the timer and the talk that runs under it.
+        videoPanel.Place = Place.At(Anchor.Top, 0, -900, 290, 516);
         videoPanel.Add(video);
         answerButton.Place = Place.At(Anchor.Bottom, 260, 200, Theme.Call.Disc, Theme.Call.Disc);
         denyButton.Place = Place.At(Anchor.Bottom, -260, 200, Theme.Call.Disc, Theme.Call.Disc);

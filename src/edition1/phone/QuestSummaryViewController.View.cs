@@ -29,7 +29,11 @@ public sealed partial class QuestSummaryViewController
         pages =
         [
             Page("startPage", new Label("สรุปคดี", Theme.Caption) { Align = Align.Center }, titleText, newsImage),
-            Page("howToPage", [new Label("วิธีเช็กข่าว", Theme.Title) { Align = Align.Center }, .. HowTo.Select(Step)]),
+            Page(
+                "howToPage",
+                new Label("วิธีเช็กข่าว", Theme.Title) { Align = Align.Center },
+                // The steps share the widest one's width, so that a short one is not a narrower card.
+                new Column { Gap = Theme.Gutter, Align = Align.Stretch, Children = [.. HowTo.Select(Step)] }),
             .. Enumerable.Range(0, 3).Select(i => Page(
                 "quest" + (i + 1) + "Page",
                 new Label($"หลักฐานที่ {i + 1}", Theme.Caption) { Align = Align.Center },

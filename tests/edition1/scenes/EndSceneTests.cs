@@ -69,7 +69,7 @@ public class EndSceneTests
         var start = panel.Y;
         game.Wait(0.9);
         Assert.Equal(start, panel.Y);
-        Assert.True(game.Sees("เช็กก่อนเชื่อ"));
+        Assert.True(game.Sees("เช็กก่อนแชร์"));
         game.SaveScreens("credits");
 
         game.Wait(0.2);

@@ -14,7 +14,7 @@ public sealed partial class ChatRoomViewController
     void ClearAnswerBar()
     {
         choiceText.Text = "";
-        showChoiceButton.Active = sendAnswerButton.Active = closeChoiceButton.Active = false;
+        promptButton.Active = showChoiceButton.Active = sendAnswerButton.Active = closeChoiceButton.Active = false;
         ShowAnswer(0);
     }
 
@@ -32,7 +32,7 @@ public sealed partial class ChatRoomViewController
             return;
         }
 
-        showChoiceButton.Active = !_state.popupChoice;
+        promptButton.Active = showChoiceButton.Active = !_state.popupChoice;
         sendAnswerButton.Active = _state.selectedChoices is not null;
         Tween.Kill(choiceText);
         StopBlink();

@@ -49,7 +49,7 @@ public sealed partial class ChatRoomViewController
         fullMovieButton.OnClick = HideMovie;
         fullMovieRequireCloseButton.OnClick = StopVideoRequire;
         fullLiveButton.OnClick = HideLive;
-        showChoiceButton.OnClick = () => Send(new UIChatRoomPopupChoiceCommand(true, _chatRoom));
+        showChoiceButton.OnClick = promptButton.OnClick = () => Send(new UIChatRoomPopupChoiceCommand(true, _chatRoom));
         closeChoiceButton.OnClick = () => Send(new UIChatRoomPopupChoiceCommand(false, _chatRoom));
         sendAnswerButton.OnClick = AnswerChat;
         videoPlayer.Ended += StopVideoRequire;

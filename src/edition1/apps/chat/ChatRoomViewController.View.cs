@@ -7,6 +7,8 @@ public sealed partial class ChatRoomViewController
     readonly Column chatLogTableViewContentTransform = new() { Name = "messages", Place = Place.Bottom(), Padding = new(0, 0, 0, 40) };
     readonly ScrollView chatLogScrollView;
     readonly Node chatLogScrollRect = new() { Name = "chatLogScrollRect" };
+    // The messages rise with the answer bar; they go under the room's bar, never over the phone's status bar above it.
+    readonly Node chatLogClip = new() { Name = "chatLogClip", Mask = Mask.Outline };
     readonly float chatLogRestY;
     readonly Button backButton = new() { Name = "backButton", PressedTint = Color.White.WithAlpha(0.25f) };
     readonly Button resumeButton = new() { Name = "resumeButton", Color = Theme.Chat.Resume, Shape = Shape.Circle };
@@ -15,6 +17,8 @@ public sealed partial class ChatRoomViewController
     readonly Box answerRect = new() { Name = "answerRect", Color = Theme.Chat.Answer, Place = Place.Bottom(Theme.Chat.AnswerHeight), Shadow = new(Color.Black.WithAlpha(0.15f), 20) };
     readonly Column choiceList = new() { Name = "choices", Place = Place.Fill(bottom: Theme.Chat.AnswerHeight) };
     readonly Label choiceText = new("", Theme.Chat.Message) { Name = "choiceText", MaxLines = 2, ShrinksTo = 40, Grow = 1 };
+    // The prompt is where a player taps to answer, as on a phone's text field; it opens the answers as the arrow does.
+    readonly Button promptButton = new() { Name = "promptButton", Place = Place.Bottom(Theme.Chat.AnswerHeight), PressedTint = Color.Black.WithAlpha(0.05f) };
     readonly Button showChoiceButton = new() { Name = "showChoiceButton", Color = Theme.Chat.Choice, Shape = Shape.Circle, Size = new(Theme.ControlHeight) };
     readonly Button closeChoiceButton = new() { Name = "closeChoiceButton", Color = Theme.Chat.Choice, Shape = Shape.Circle, Size = new(Theme.ControlHeight) };
     readonly Button sendAnswerButton = new() { Name = "sendAnswerButton", Color = Theme.Chat.Bar, Shape = Shape.Circle, Size = new(Theme.ControlHeight) };
@@ -39,16 +43,27 @@ public sealed partial class ChatRoomViewController
     readonly Label liveOffNameText = new("", Theme.Chat.Small) { Name = "liveOffNameText" };
     readonly Box liveStatusOn = new() { Name = "liveStatusOn", Color = Theme.Chat.OnAir, Radius = 12 };
     readonly Box liveStatusOff = new() { Name = "liveStatusOff", Color = Theme.InkSoft, Radius = 12 };
-    readonly Label liveEnd = new("ไลฟ์จบแล้ว", Theme.Heading with { Color = Color.White }) { Name = "liveEnd", Place = Place.Center(), Align = Align.Center };
+    // On a dark pill: the last picture of the stream lies under it, faces and all.
+    readonly Row liveEnd = new()
+    {
+        Name = "liveEnd",
+        Place = Place.Center(),
+        Color = Color.Black.WithAlpha(0.6f),
+        Radius = 48,
+        Padding = new(Theme.Gutter, 16),
+        Children = [new Label("ไลฟ์จบแล้ว", Theme.Heading with { Color = Color.White })],
+    };
     readonly Button fullLiveButton = new() { Name = "fullLiveButton", Shape = Shape.Circle, Size = new(Theme.ControlHeight) };
     readonly Node liveCloseArea = new() { Name = "liveCloseArea", Place = Place.At(Anchor.TopRight, -Theme.Gap, -Theme.Phone.StatusBarHeight, Theme.ControlHeight, Theme.ControlHeight) };
 
     public ChatRoomViewController()
     {
         chatLogScrollView = new ScrollView(chatLogTableViewContentTransform) { Name = "chatLogScrollView" };
-        chatLogScrollRect.Place = Place.Fill(top: Theme.Chat.BarHeight, bottom: Theme.Chat.AnswerHeight);
+        chatLogClip.Place = Place.Fill(top: Theme.Chat.BarHeight);
+        chatLogScrollRect.Place = Place.Fill(bottom: Theme.Chat.AnswerHeight);
         chatLogRestY = chatLogScrollRect.Y;
         chatLogScrollRect.Add(chatLogScrollView);
+        chatLogClip.Add(chatLogScrollRect);
 
         resumeButton.Place = Place.At(Anchor.BottomRight, -Theme.Gutter, Theme.Gutter, Theme.ControlHeight, Theme.ControlHeight);
         resumeButton.Add(new Icon("keyboard_double_arrow_down", 72, Color.White) { Place = Place.Center(72, 72) });
@@ -63,6 +78,7 @@ public sealed partial class ChatRoomViewController
         Dress(sendAnswerButton, "send", Color.White);
         answerRect.Add(
             choiceList,
+            promptButton,
             new Row
             {
                 Place = Place.Bottom(Theme.Chat.AnswerHeight),
@@ -100,7 +116,7 @@ public sealed partial class ChatRoomViewController
         Add(
             new Backdrop { Color = Theme.Chat.Backdrop },
             backgroundImage,
-            chatLogScrollRect,
+            chatLogClip,
             answerRect,
             ChatBar.Of(titleText, backButton, "arrow_back"),
             fullImagePanel,

@@ -8,7 +8,7 @@ public sealed partial class NewsAppViewController
     {
         Name = "NewsAppViewController";
         (top, bottom, spacing) = (Theme.Feed.RowGap, 2 * Theme.Gutter, Theme.Feed.RowGap);
-        scrollRect.Place = Place.Fill(top: Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight);
+        scrollRect.Place = Place.Fill(top: Theme.Screens.BarHeight);
         var (accent, symbol) = Theme.Apps.Of(Name);
         Add(new Backdrop { Color = Theme.Feed.Page }, scrollRect, AppParts.AppBar(topBarButton, "ข่าวริมธาร", symbol, accent));
     }

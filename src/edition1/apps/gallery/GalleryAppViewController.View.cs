@@ -2,7 +2,7 @@ namespace Veritale.Scripts.App.GalleryApp;
 
 public sealed partial class GalleryAppViewController
 {
-    const float TabHeight = 130, Top = Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight;
+    const float TabHeight = 130, Top = Theme.Screens.BarHeight;
 
     readonly Grid galleryImageGridLayout = new() { Name = "cameraRollTabContentTransform", Place = Place.Top(), Columns = 3, Gap = Theme.Screens.TileGap, Padding = new(0, Theme.Screens.TileGap, 0, 2 * Theme.Gutter) };
     readonly Grid galleryAlbumGridLayout = new() { Name = "albumTabContentTransform", Place = Place.Top(), Columns = 2, Gap = Theme.Gap, Padding = new(Theme.Screens.Margin, Theme.Gap, Theme.Screens.Margin, 2 * Theme.Gutter) };

@@ -2,7 +2,7 @@ namespace Veritale.Scripts.App.SearchApp;
 
 public sealed partial class SearchCompanyViewController
 {
-    const float PageTop = Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight;
+    const float PageTop = Theme.Screens.BarHeight;
     const float BarTop = PageTop + Theme.Registry.HeaderHeight - Theme.Registry.SearchBarHeight / 2;
 
     readonly Image headerBackgroundImage = new() { Name = "headerBackgroundImage", Mode = ImageMode.Cover, Placeholder = Theme.Registry.Accent };

@@ -55,7 +55,7 @@ public partial class SearchResultDetailViewController
         scrollRect = new ScrollView(new Column { Place = Place.Top(), Children = [contentTransform] })
         {
             Name = "scrollRect",
-            Place = Place.Fill(top: Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight),
+            Place = Place.Fill(top: Theme.Screens.BarHeight),
         };
 
         Add(new Box { Color = Theme.Card }, scrollRect);

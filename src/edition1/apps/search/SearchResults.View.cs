@@ -20,7 +20,7 @@ static partial class SearchResults
     public static void Build(Node page, Button back, Label title, Column list, Column empty, Node barEnd)
     {
         page.Add(new Box { Color = Theme.Paper });
-        page.Add(new ScrollView(list) { Place = Place.Fill(top: Theme.Phone.StatusBarHeight + Theme.Screens.BarHeight) }, empty);
+        page.Add(new ScrollView(list) { Place = Place.Fill(top: Theme.Screens.BarHeight) }, empty);
         page.Add(AppParts.Bar(back, title, Theme.Apps.Search, barEnd));
     }
 }

@@ -86,16 +86,24 @@ public sealed class ChatRoomTests : IDisposable
     [Fact]
     public void A_question_offers_its_answers_and_the_pick_runs_its_block()
     {
+        for (var older = 1; older <= 14; older++) phone.Send(ChatPhone.Chat("1", $"ข้อความเก่าที่ {older}"));
         phone.Send(ChatPhone.Chat("1", "ตลาดน้ำท่วมจริงไหม"));
         phone.Send(new ChatRoomAnswerCommand(1, null, [new("จริงสิ แชร์เลย", new Block("share"), "a"), new("เดี๋ยวขอเช็กก่อน", new Block("check"), "b")], new ChatRoom("1")));
         phone.Open<ChatRoomViewController>("1");
         Assert.True(phone.Game.Sees("พิมพ์ข้อความ…"));
         var (bar, messages) = (phone.Game.Find("answerRect"), phone.Game.All<Node>().Single(node => node.Name == "chatLogScrollRect"));
         var (restY, restHeight) = (messages.Y, messages.Height);
-        phone.Game.Tap("showChoiceButton");
+        // The prompt itself opens the answers, as the arrow beside it does.
+        phone.Game.TapAt(phone.Game.Find("พิมพ์ข้อความ…").Bounds.Center);
         phone.Game.Wait(0.3);
         // Two choices: the bar is 160 × 2 + 200 high, and the messages rise by as much as it grew, keeping their size.
         Assert.Equal((520, restY + 340, restHeight), (bar.Height, messages.Y, messages.Height));
+
+        // What rose above the room's own bar is out of sight, not drawn over the phone's status bar.
+        var roomBar = phone.Game.Find<ChatRoomViewController>().Descendants().First(node => node.Name == "topBar");
+        var risen = phone.Game.All<Label>().Where(label => label.Text.StartsWith("ข้อความเก่า", StringComparison.Ordinal) && label.Bounds.Bottom >= roomBar.Bounds.Bottom).ToList();
+        Assert.NotEmpty(risen);
+        Assert.DoesNotContain(risen, phone.Game.Sees);
         phone.Game.SaveScreens("chat-answers");
         phone.Game.Tap("เดี๋ยวขอเช็กก่อน");
         phone.Game.Wait(1);

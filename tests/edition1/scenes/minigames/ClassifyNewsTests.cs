@@ -29,6 +29,9 @@ public class ClassifyNewsTests
         game.Tap("readNewsButton");
         game.Wait(0.2);
         Assert.True(game.Sees("ชาวริมธารแห่ลงทุน \"ทองงอกเงย\" กำไร 30% ทุกเดือน!"));
+        // Its age in words, as the news app gives it, not the stored timestamp.
+        Assert.False(game.Sees("2021-02-17 08:00:00"));
+        Assert.True(game.Sees(Veritale.Scripts.App.FeedWindow.Ago("2021-02-17 08:00:00")));
         run.SaveInEachShape("classifynews-article");
         game.Tap("closeNewsButton");
         game.Wait(0.2);
@@ -46,7 +49,7 @@ public class ClassifyNewsTests
         game.Wait(0.5);
         Assert.False(game.Sees("losePanelRectTransform"));
         game.Wait(0.3);
-        Assert.True(game.Sees("ยังไม่ครบนะ"));
+        Assert.True(game.Sees("ยังไม่ใช่นะ"));
         run.Save("classifynews-lose");
 
         game.Tap("restartButton");

@@ -33,11 +33,15 @@ public class TranslateTests
         // The areas break in any order; the glass shows its cracks and the translation peeks through.
         Break(game, "translatableAreaComment1", "commentTranslateButton1", save: run);
         Assert.False(game.Sees("highlightButton1"));
+        Assert.True(Shown(game, "playVideoIcon1"));
         Break(game, "translatableAreaCaption", "translateButton");
         Assert.False(game.Sees("highlightButton1"));
         Break(game, "translatableAreaComment0", "commentTranslateButton0");
         Assert.True(game.Sees("คนชอบพูดกันว่าซุปนี้เป็นยาพิษ แต่ผลตรวจของเราบอกตรงกันข้าม"));
         Assert.False(game.Sees("highlightButton0"));
+        // The lit ring's own play button stands in for the corner one: one play button, not two.
+        Assert.True(Shown(game, "highlightButton1"));
+        Assert.False(Shown(game, "playVideoIcon1"));
         run.SaveInEachShape("translate-done");
 
         Reach(game, "highlightButton1");
@@ -120,6 +124,9 @@ public class TranslateTests
         Assert.Equal(1, completed);
         Assert.True(game.Sees("สวัสดี"));
     }
+
+    /// <summary>Whether the node is in play, on screen or scrolled away.</summary>
+    static bool Shown(GameDriver game, string name) => game.All<Node>().Any(node => node.Name == name && node.IsActiveInScene);
 
     static void Break(GameDriver game, string area, string translate, MinigameRun? save = null)
     {

@@ -26,7 +26,7 @@ public sealed partial class GameCheckQR
     readonly Node passPanelRectTransform = new() { Name = "passPanelRectTransform", Active = false };
     readonly Label passTitleText = Centred(new Label("QR นี้พาเงินไปที่ไหน", Theme.Title) { Name = "passTitleText" });
     readonly Label passDescriptionText = Centred(new Label(
-        "ชื่อบัญชีปลายทางไม่ใช่บริษัทที่โฆษณา ก่อนโอนเงินทุกครั้ง ให้สแกนดูชื่อผู้รับให้ตรงก่อน", Theme.Body)
+        "ชื่อบัญชีปลายทางไม่ใช่บริษัทที่โฆษณา ก่อนโอนทุกครั้ง ดูชื่อผู้รับให้ดีก่อนกดยืนยัน", Theme.Body)
     { Name = "passDescriptionText" });
     readonly Image passImage = new() { Name = "passImage", Place = Place.Center(640, 640), Mode = ImageMode.Contain, Radius = 24 };
     readonly Button nextButton = MinigameLooks.TextButton("nextButton", "ไปต่อ", Theme.Mint, 600);

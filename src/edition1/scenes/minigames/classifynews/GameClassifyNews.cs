@@ -84,7 +84,7 @@ public sealed partial class GameClassifyNews : TaskMinigame<GameClassifyNews.Con
         var publisher = TryGet<Character>(CharacterTable, news.Publisher?.Pk);
         newsTitleText.Text = news.Title;
         newsPublisherNameText.Text = news.Publisher?.Name;
-        newsPublishedDateText.Text = news.CreatedAt;
+        newsPublishedDateText.Text = App.FeedWindow.Ago(news.CreatedAt);
         newsBody1Text.Text = news.Body1;
         newsBody2Text.Text = news.Body2;
         if (_imageService is null) return;

@@ -283,6 +283,8 @@ public sealed partial class GameTranslate : TaskMinigame<GameTranslate.Configura
         if (index < 0) return;
         var highlight = translatedComments[index].highlightButton;
         highlight.Active = true;
+        // The lit ring carries its own play button; the corner one would be a second.
+        translatedComments[index].playVideoIcon.Active = false;
         highlight.OnClick = () => PlayMovie(_endMovie);
     }
 }
