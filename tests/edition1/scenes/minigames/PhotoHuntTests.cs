@@ -17,9 +17,15 @@ public class PhotoHuntTests
 
         // The sky above the left house is the same in both pictures.
         var top = game.Find("topImageButton");
+        var rest = top.Position;
         game.TapAt(top.Bounds.At(new(0.5f, 0.9f)));
         Assert.Contains(game.Host.Lines, line => line.Contains("WRONG"));
         Assert.True(game.Sees("0/3"));
+        // A miss shows too, for a player without sound: the picture shakes and comes to rest where it was.
+        game.Wait(0.1);
+        Assert.NotEqual(rest, top.Position);
+        game.Wait(0.4);
+        Assert.Equal(rest, top.Position);
 
         game.TapAt(Targets(game, 0)[1].Bounds.Center);
         Assert.All(Targets(game, 0), marker => Assert.Equal(1, marker.Alpha));

@@ -4,7 +4,7 @@ namespace Veritale.Scripts.Minigame.PhotoHunt;
 
 /// <summary>
 /// Two pictures, one above the other, and places where they differ. Each place is an invisible target on both pictures;
-/// a tap on either copy marks both. A tap elsewhere only sounds.
+/// a tap on either copy marks both. A tap elsewhere sounds and shakes the picture.
 /// </summary>
 public sealed partial class GamePhotoHunt : TaskMinigame<GamePhotoHunt.Configuration>
 {
@@ -75,8 +75,16 @@ public sealed partial class GamePhotoHunt : TaskMinigame<GamePhotoHunt.Configura
         var image = PictureOf(button);
         button.Width = button.Height * picture.Size.X / picture.Size.Y;
         image.Sprite = picture;
-        button.OnClick = Wrong;
+        button.OnClick = () => Missed(button);
         return true;
+    }
+
+    /// <summary>A tap on no difference: the sound says so, and the picture gives a small shake for a player who plays without it.</summary>
+    void Missed(Button picture)
+    {
+        Tween.Kill(picture, complete: true);
+        _ = picture.Shake(0.3f, new(16, 0), vibrato: 30);
+        Wrong();
     }
 
     void GenerateTargets()
