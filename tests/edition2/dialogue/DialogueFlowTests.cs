@@ -186,7 +186,7 @@ public class DialogueFlowTests
             """, "\"7\", \"8\""), new Dictionary<string, string>
         {
             ["Item"] = """
-                [{"pk": "7", "name": "รูปเต็ม", "description": "ภาพต้นฉบับทั้งใบ", "largeFilepath1": "pictures/items/flood_cropped.jpg",
+                [{"pk": "7", "name": "รูปเต็ม", "description": "ภาพต้นฉบับทั้งใบจากชมรมข่าว ถ่ายที่จุดแจกถุงยังชีพตอนน้ำท่วมปี 2566 เห็นทั้งป้ายและของที่แจก", "largeFilepath1": "pictures/items/flood_cropped.jpg",
                   "showDescription2": true, "largeFilepath2": "pictures/items/flood_whole.jpg", "largeDescription2": "เห็นป้ายชัดเจน"},
                  {"pk": "8", "name": "ใบปลิว", "description": "ใบปลิวที่แจกหน้าโรงเรียน"}]
                 """,
@@ -202,7 +202,16 @@ public class DialogueFlowTests
 
         // The closer look of the dialogue shows the pages that the item marks, not every large picture it has.
         game.Tap("รูปเต็ม");
-        game.WaitForText("ภาพต้นฉบับทั้งใบ");
+        game.WaitForText("ภาพต้นฉบับทั้งใบจากชมรมข่าว ถ่ายที่จุดแจกถุงยังชีพตอนน้ำท่วมปี 2566 เห็นทั้งป้ายและของที่แจก");
+
+        // Three lines of story still leave the name and the button inside the details.
+        var panel = game.Find("itemEvidenceViewPanel").Bounds;
+        foreach (var part in new[] { "title", "description", "inspectButton" })
+        {
+            var bounds = game.Find(part).Bounds;
+            Assert.True(bounds.Bottom >= panel.Bottom && bounds.Top <= panel.Top, $"{part} at {bounds} leaves the details at {panel}");
+        }
+
         game.Tap("inspectButton");
         game.WaitForText("เห็นป้ายชัดเจน");
         Assert.False(game.Sees("largeImage1"));

@@ -27,6 +27,10 @@ public sealed partial class AppChatGroupCellView
             Place = Place.Fill(), Padding = new(Theme.Gutter, 0), Gap = 20,
             Children = [groupPicture, texts, notification],
         });
-        Add(button, new Box { Place = Place.Bottom(2, 0, Theme.Gutter + 104), Color = Theme.Line });
+
+        // The line runs under the texts, from beside the picture to the row's own margin.
+        const float lineStart = Theme.Gutter + 104;
+        var line = new Place(Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom, new((lineStart - Theme.Gutter) / 2, 0), new(-lineStart - Theme.Gutter, 2));
+        Add(button, new Box { Place = line, Color = Theme.Line });
     }
 }

@@ -54,7 +54,8 @@ public sealed partial class SendEvidenceUI
 
 public sealed partial class EvidenceBag
 {
-    const float CardSize = 190, DetailHeight = 236, Picture = 150;
+    // The details hold a name, three lines of story and the button under them.
+    const float CardSize = 190, DetailHeight = 300, Picture = 150;
 
     readonly Grid cards = new() { Name = "cards", Columns = 3, Gap = Theme.Gap, CellHeight = CardSize + 56 };
     readonly ScrollView list;
